@@ -1,0 +1,147 @@
+namespace Cragrunner.Platform;
+
+/// <summary>
+/// Runs the game frame by frame, driven by the window or, headless, with a fixed frame time. Within a frame:
+/// input → <c>BeforeFirstFrame</c> of new components → the physics steps owed → <c>EveryFrame</c> → scheduled calls
+/// and routines → tweens → end-of-frame routines → destroys → a scene load asked for → preferences written.
+/// </summary>
+public static class GameLoop
+{
+    /// <summary>The most physics steps one frame catches up; time owed beyond them is dropped.</summary>
+    public const int MaxStepsPerFrame = 5;
+
+    private static double owedPhysicsTime;
+
+    /// <summary>True between <see cref="Boot"/> and <see cref="Shutdown"/>.</summary>
+    public static bool IsRunning { get; private set; }
+
+    /// <summary>Reads the devices at the start of a frame (the window's input backend listens here).</summary>
+    public static event Action? InputPhase;
+
+    /// <summary>Advances the tweens after scheduled calls and routines.</summary>
+    public static event Action? TweenPhase;
+
+    /// <summary>Runs when the game shuts down, before preferences are written for the last time.</summary>
+    public static event Action? ShuttingDown;
+
+    /// <summary>The 2D world, once the physics layer is set up.</summary>
+    public static IPhysicsSimulation? Physics { get; set; }
+
+    /// <summary>Failures caught in hooks and by-name calls since boot.</summary>
+    public static int FailureCount => Hooks.FailureCount;
+
+    /// <summary>
+    /// Starts afresh: the data folder, log file, preferences and random seed from the options, and an empty world
+    /// with no scenes and no templates. The game then registers its content and loads its first scene.
+    /// </summary>
+    public static void Boot(RuntimeOptions options)
+    {
+        if (IsRunning)
+        {
+            Shutdown();
+        }
+
+        Log.Threshold = options.DebugLog ? LogLevel.Debug : LogLevel.Info;
+        Log.ToStandardError = options.LogToStandardError;
+        if (options.DataFolder is not null)
+        {
+            DataFolder.Use(options.DataFolder);
+        }
+
+        Log.OpenFile(DataFolder.File("cragrunner.log"));
+        if (options.Seed is int seed)
+        {
+            GameRandom.UseSeed(seed);
+        }
+        else
+        {
+            GameRandom.UseClockSeed();
+        }
+
+        ResetWorld();
+        Preferences.Open(DataFolder.File("preferences.json"));
+        IsRunning = true;
+        Log.Info($"game started (data folder {DataFolder.Path}, seed {GameRandom.Seed})");
+    }
+
+    /// <summary>Loads the first scene at once, before the first frame.</summary>
+    public static void Start(int firstScene)
+    {
+        if (!Scenes.Exists(firstScene))
+        {
+            throw new InvalidOperationException($"there is no scene {firstScene} to start in");
+        }
+
+        Scenes.LoadNow(firstScene);
+    }
+
+    /// <summary>Runs one frame that took <paramref name="seconds"/> of real time.</summary>
+    public static void RunFrame(float seconds)
+    {
+        Clock.Advance(seconds);
+        InputPhase?.Invoke();
+        SceneGraph.RunStarts();
+        StepPhysics();
+        SceneGraph.RunEveryFrame();
+        Scheduler.RunDue();
+        Routines.RunDue();
+        TweenPhase?.Invoke();
+        Routines.RunEndOfFrame();
+        SceneGraph.RunDestroys();
+        Scenes.LoadPending();
+        Preferences.SaveIfChanged();
+    }
+
+    /// <summary>Ends the game: the last preferences are written and every object is destroyed.</summary>
+    public static void Shutdown()
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        ShuttingDown?.Invoke();
+        SceneGraph.Reset();
+        Preferences.Close();
+        Log.Info("game stopped");
+        Log.CloseFile();
+        IsRunning = false;
+    }
+
+    private static void StepPhysics()
+    {
+        owedPhysicsTime += Clock.Delta;
+        int steps = 0;
+        while (owedPhysicsTime >= Clock.PhysicsStep - 1e-6 && steps < MaxStepsPerFrame)
+        {
+            SceneGraph.RunPhysicsStep();
+            Physics?.Step(Clock.PhysicsStep);
+            owedPhysicsTime -= Clock.PhysicsStep;
+            steps++;
+        }
+
+        if (steps == MaxStepsPerFrame && owedPhysicsTime > Clock.PhysicsStep)
+        {
+            owedPhysicsTime = Clock.PhysicsStep;
+        }
+
+        owedPhysicsTime = Math.Max(0d, owedPhysicsTime);
+        Clock.PhysicsBlend = (float)Math.Clamp(owedPhysicsTime / Clock.PhysicsStep, 0d, 1d);
+    }
+
+    private static void ResetWorld()
+    {
+        SceneGraph.Reset();
+        Scheduler.Reset();
+        Routines.Reset();
+        Scenes.Reset();
+        Assets.Reset();
+        Clock.Reset();
+        Hooks.FailureCount = 0;
+        InputPhase = null;
+        TweenPhase = null;
+        ShuttingDown = null;
+        Physics = null;
+        owedPhysicsTime = 0d;
+    }
+}

@@ -1,0 +1,253 @@
+namespace Cragrunner.Platform;
+
+/// <summary>
+/// The running scene: its top-level objects, every live component in creation order, the components still to start,
+/// and the destroys waiting for the end of the frame.
+/// </summary>
+internal static class SceneGraph
+{
+    internal static readonly List<SceneObject> Roots = new();
+    private static readonly List<Component> Live = new();
+    private static readonly List<Component> ToStart = new();
+    private static readonly List<object> ToDestroy = new();
+    private static readonly List<(SceneObject Target, double Due)> Delayed = new();
+    private static bool anyRemoved;
+
+    internal static int LiveComponentCount => Live.Count;
+
+    /// <summary>Adds a detached object tree to the top of the scene; its components get their creation hooks.</summary>
+    internal static void AddRoot(SceneObject root)
+    {
+        if (root.IsDestroyed || root.IsLive)
+        {
+            return;
+        }
+
+        if (root.Parent is not null)
+        {
+            throw new InvalidOperationException($"'{root.Name}' has a parent; add the top of its tree instead.");
+        }
+
+        Roots.Add(root);
+        BringToLife(root);
+    }
+
+    internal static SceneObject Instantiate(SceneObject template, SceneObject? parent)
+    {
+        SceneObject clone = Cloner.Clone(template);
+        if (parent is null)
+        {
+            AddRoot(clone);
+        }
+        else
+        {
+            clone.SetParent(parent, keepWorldPose: false);
+        }
+
+        return clone;
+    }
+
+    internal static void BringToLife(SceneObject top)
+    {
+        top.MarkLive(true);
+        RegisterTree(top);
+        top.RefreshActivity();
+    }
+
+    internal static void Register(Component component) => Live.Add(component);
+
+    internal static void NoteMayStart(Component component)
+    {
+        if (!component.HasStarted)
+        {
+            ToStart.Add(component);
+        }
+    }
+
+    internal static void RequestDestroy(SceneObject target, float delay)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+
+        if (float.IsFinite(delay) && delay > 0f)
+        {
+            Delayed.Add((target, Clock.NowPrecise + delay));
+            return;
+        }
+
+        target.DestroyRequested = true;
+        ToDestroy.Add(target);
+    }
+
+    internal static void RequestDestroy(Component target)
+    {
+        if (!target.IsDestroyed)
+        {
+            target.DestroyRequested = true;
+            ToDestroy.Add(target);
+        }
+    }
+
+    /// <summary>Gives every component that is running but has not started its <c>BeforeFirstFrame</c>, in creation order.</summary>
+    internal static void RunStarts()
+    {
+        for (int i = 0; i < ToStart.Count; i++)
+        {
+            Component c = ToStart[i];
+            if (c.HasStarted || !c.IsRunning)
+            {
+                continue;
+            }
+
+            c.HasStarted = true;
+            Hooks.Run(c, HookKind.BeforeFirstFrame);
+        }
+
+        ToStart.Clear();
+    }
+
+    internal static void RunEveryFrame() => RunEach(HookKind.EveryFrame);
+
+    internal static void RunPhysicsStep() => RunEach(HookKind.EveryPhysicsStep);
+
+    /// <summary>Carries out the destroys asked for this frame and those whose delay has run out.</summary>
+    internal static void RunDestroys()
+    {
+        double now = Clock.NowPrecise;
+        for (int i = Delayed.Count - 1; i >= 0; i--)
+        {
+            if (Delayed[i].Due <= now)
+            {
+                RequestDestroy(Delayed[i].Target, 0f);
+                Delayed.RemoveAt(i);
+            }
+        }
+
+        for (int i = 0; i < ToDestroy.Count; i++)
+        {
+            switch (ToDestroy[i])
+            {
+                case SceneObject o: DestroyNow(o); break;
+                case Component c: DestroyNow(c); break;
+            }
+        }
+
+        ToDestroy.Clear();
+        CompactIfNeeded();
+    }
+
+    /// <summary>Destroys every object that is not kept across scenes: the old scene's end.</summary>
+    internal static void UnloadScene()
+    {
+        foreach (SceneObject root in Roots.ToArray())
+        {
+            if (!root.KeptAcrossScenes)
+            {
+                DestroyNow(root);
+            }
+        }
+
+        Delayed.RemoveAll(static d => d.Target.IsDestroyed);
+        CompactIfNeeded();
+    }
+
+    internal static void Reset()
+    {
+        foreach (SceneObject root in Roots.ToArray())
+        {
+            DestroyNow(root);
+        }
+
+        Roots.Clear();
+        Live.Clear();
+        ToStart.Clear();
+        ToDestroy.Clear();
+        Delayed.Clear();
+        anyRemoved = false;
+    }
+
+    private static void RunEach(HookKind kind)
+    {
+        for (int i = 0; i < Live.Count; i++)
+        {
+            Component c = Live[i];
+            if (c.HasStarted && c.IsRunning)
+            {
+                Hooks.Run(c, kind);
+            }
+        }
+    }
+
+    private static void RegisterTree(SceneObject node)
+    {
+        foreach (Component c in node.ComponentList)
+        {
+            Register(c);
+        }
+
+        foreach (SceneObject child in node.ChildList)
+        {
+            RegisterTree(child);
+        }
+    }
+
+    private static void DestroyNow(SceneObject target)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+
+        FinishTree(target);
+        target.DetachFromParent();
+        Roots.Remove(target);
+        MarkTreeDestroyed(target);
+        anyRemoved = true;
+    }
+
+    private static void DestroyNow(Component target)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+
+        target.Finish();
+        target.SceneObject.ComponentList.Remove(target);
+        anyRemoved = true;
+    }
+
+    private static void FinishTree(SceneObject node)
+    {
+        node.DestroyRequested = true;
+        for (int i = 0; i < node.ComponentList.Count; i++)
+        {
+            node.ComponentList[i].Finish();
+        }
+
+        for (int i = 0; i < node.ChildList.Count; i++)
+        {
+            FinishTree(node.ChildList[i]);
+        }
+    }
+
+    private static void MarkTreeDestroyed(SceneObject node)
+    {
+        node.MarkDestroyed();
+        foreach (SceneObject child in node.ChildList)
+        {
+            MarkTreeDestroyed(child);
+        }
+    }
+
+    private static void CompactIfNeeded()
+    {
+        if (anyRemoved)
+        {
+            Live.RemoveAll(static c => c.IsDestroyed);
+            anyRemoved = false;
+        }
+    }
+}

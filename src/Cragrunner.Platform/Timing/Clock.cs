@@ -1,0 +1,88 @@
+namespace Cragrunner.Platform;
+
+/// <summary>
+/// The game's time. Scaled time (<see cref="Delta"/>, <see cref="Now"/>, <see cref="SinceSceneLoad"/>) follows
+/// <see cref="Scale"/> and stands still at scale 0, as do scheduled calls, routines and physics; the unscaled clock
+/// always runs. A frame's scaled time is capped at <see cref="MaxDelta"/> so a hitch does not eat level time.
+/// </summary>
+public static class Clock
+{
+    /// <summary>Seconds of game time per physics step.</summary>
+    public const float PhysicsStep = 0.02f;
+
+    /// <summary>The most scaled time one frame may take, in seconds.</summary>
+    public const float MaxDelta = 0.1f;
+
+    private static float scale = 1f;
+
+    /// <summary>The time scale: 1 is normal speed, 0 freezes play (the in-level menus use it).</summary>
+    public static float Scale
+    {
+        get => scale;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0f)
+            {
+                Log.Warning($"time scale {value} refused; it stays {scale}");
+                return;
+            }
+
+            scale = value;
+        }
+    }
+
+    /// <summary>Scaled seconds of the current frame.</summary>
+    public static float Delta { get; private set; }
+
+    /// <summary>Real seconds of the current frame.</summary>
+    public static float UnscaledDelta { get; private set; }
+
+    /// <summary>Scaled seconds since the game started.</summary>
+    public static float Now => (float)NowPrecise;
+
+    /// <summary>Real seconds since the game started.</summary>
+    public static float UnscaledNow => (float)UnscaledNowPrecise;
+
+    /// <summary>Scaled seconds since the current scene was loaded.</summary>
+    public static float SinceSceneLoad => (float)(NowPrecise - SceneLoadedAt);
+
+    /// <summary>Frames since the game started; the first frame is 1.</summary>
+    public static int Frame { get; private set; }
+
+    /// <summary>How far the drawn frame lies between the last two physics steps, 0 to 1.</summary>
+    public static float PhysicsBlend { get; internal set; }
+
+    internal static double NowPrecise { get; private set; }
+
+    internal static double UnscaledNowPrecise { get; private set; }
+
+    private static double SceneLoadedAt { get; set; }
+
+    internal static void Advance(float unscaledDelta)
+    {
+        if (!float.IsFinite(unscaledDelta) || unscaledDelta < 0f)
+        {
+            unscaledDelta = 0f;
+        }
+
+        UnscaledDelta = unscaledDelta;
+        Delta = MathF.Min(unscaledDelta, MaxDelta) * scale;
+        NowPrecise += Delta;
+        UnscaledNowPrecise += unscaledDelta;
+        Frame++;
+    }
+
+    internal static void MarkSceneLoaded() => SceneLoadedAt = NowPrecise;
+
+    internal static void Reset()
+    {
+        scale = 1f;
+        Delta = 0f;
+        UnscaledDelta = 0f;
+        NowPrecise = 0d;
+        UnscaledNowPrecise = 0d;
+        SceneLoadedAt = 0d;
+        Frame = 0;
+        PhysicsBlend = 0f;
+    }
+}

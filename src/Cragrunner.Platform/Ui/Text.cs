@@ -1,0 +1,68 @@
+namespace Cragrunner.Platform;
+
+/// <summary>
+/// A UI label. Labels that change every frame (timers, percentages) write numbers into the label's own buffer with
+/// <see cref="SetNumber"/>, so the frame makes no new strings; <see cref="Value"/> builds one only when read.
+/// </summary>
+public class Text : Component
+{
+    [Authored]
+    private string value = string.Empty;
+
+    private char[] buffer = new char[32];
+    private int length;
+    private bool bufferIsCurrent;
+
+    /// <summary>The label's words.</summary>
+    public string Value
+    {
+        get
+        {
+            if (bufferIsCurrent)
+            {
+                value = new string(buffer, 0, length);
+                bufferIsCurrent = false;
+            }
+
+            return value;
+        }
+
+        set
+        {
+            this.value = value ?? string.Empty;
+            bufferIsCurrent = false;
+        }
+    }
+
+    /// <summary>The label's characters without making a string.</summary>
+    public ReadOnlySpan<char> Characters => bufferIsCurrent ? buffer.AsSpan(0, length) : value.AsSpan();
+
+    /// <summary>Shows a whole number followed by a suffix, such as 50 and "%", without a new string.</summary>
+    public void SetNumber(int number, ReadOnlySpan<char> suffix)
+    {
+        if (bufferIsCurrent && Matches(number, suffix))
+        {
+            return;
+        }
+
+        if (buffer.Length < 12 + suffix.Length)
+        {
+            buffer = new char[12 + suffix.Length];
+        }
+
+        number.TryFormat(buffer, out int written, default, System.Globalization.CultureInfo.InvariantCulture);
+        suffix.CopyTo(buffer.AsSpan(written));
+        length = written + suffix.Length;
+        bufferIsCurrent = true;
+    }
+
+    private bool Matches(int number, ReadOnlySpan<char> suffix)
+    {
+        Span<char> digits = stackalloc char[12];
+        number.TryFormat(digits, out int written, default, System.Globalization.CultureInfo.InvariantCulture);
+        ReadOnlySpan<char> current = buffer.AsSpan(0, length);
+        return current.Length == written + suffix.Length
+            && current[..written].SequenceEqual(digits[..written])
+            && current[written..].SequenceEqual(suffix);
+    }
+}

@@ -1,0 +1,2 @@
+// The game's engine and state are process-wide, as in the shipped program, so tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
