@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Cragrunner.Platform;
+
+namespace Cragrunner.Desktop;
+
+/// <summary>
+/// Runs the game without a window at a fixed frame time: as fast as it can for a given number of frames,
+/// or paced to real time until stopped (Ctrl+C), writing preferences on the way out either way.
+/// </summary>
+internal static class HeadlessRunner
+{
+    internal const float FrameTime = 1f / 60f;
+
+    internal static int Run(CommandLine line)
+    {
+        int? limit = line.FrameLimit(FrameTime);
+        using var stop = new CancellationTokenSource();
+        ConsoleCancelEventHandler onCancel = (_, e) =>
+        {
+            e.Cancel = true;
+            stop.Cancel();
+        };
+        Console.CancelKeyPress += onCancel;
+        try
+        {
+            var pace = Stopwatch.StartNew();
+            for (int frame = 0; (limit is null || frame < limit) && !stop.IsCancellationRequested; frame++)
+            {
+                GameLoop.RunFrame(FrameTime);
+                if (limit is null)
+                {
+                    WaitForFrame(pace, frame + 1);
+                }
+            }
+
+            Log.Info($"headless run ended after {Clock.Frame} frames ({Clock.UnscaledNow:0.##} s of game time) in scene {Scenes.Current} ({Scenes.CurrentName})");
+            return 0;
+        }
+        finally
+        {
+            Console.CancelKeyPress -= onCancel;
+            GameLoop.Shutdown();
+        }
+    }
+
+    private static void WaitForFrame(Stopwatch pace, int framesDone)
+    {
+        double ahead = (framesDone * FrameTime) - pace.Elapsed.TotalSeconds;
+        if (ahead > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(ahead));
+        }
+    }
+}

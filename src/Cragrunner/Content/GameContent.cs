@@ -1,0 +1,28 @@
+using Cragrunner.Platform;
+
+namespace Cragrunner;
+
+/// <summary>Registers the game's scenes and templates with the engine.</summary>
+internal static class GameContent
+{
+    internal const string AudioManagerPath = "Services/AudioManager";
+    internal const string MessageSystemPath = "Services/MessageSystem";
+    internal const string AdsManagerPath = "Services/AdsManager";
+    internal const string LoadingScreenPath = "Menu/Loading";
+
+    internal const int StartupScene = 0;
+    internal const int MenuScene = 1;
+    internal const int LevelScene = 2;
+
+    internal static void Register()
+    {
+        Assets.Register(AudioManagerPath, ServiceTemplates.AudioManager);
+        Assets.Register(MessageSystemPath, ServiceTemplates.MessageSystem);
+        Assets.Register(AdsManagerPath, ServiceTemplates.AdsManager);
+        Assets.Register(LoadingScreenPath, LoadingScreenTemplate.Build);
+
+        Scenes.Register(StartupScene, new StartupScene());
+        Scenes.Register(MenuScene, new PlaceholderScene("menu", "MENU"));
+        Scenes.Register(LevelScene, new PlaceholderScene("level", "LEVEL"));
+    }
+}

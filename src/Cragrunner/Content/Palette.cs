@@ -1,0 +1,12 @@
+using Cragrunner.Platform;
+
+namespace Cragrunner;
+
+/// <summary>The game's one palette, so every screen looks of a piece.</summary>
+internal static class Palette
+{
+    internal static readonly Colour Sky = Colour.FromHex("#2B3A67");
+    internal static readonly Colour BarBack = Colour.FromHex("#1B2440");
+    internal static readonly Colour BarFill = Colour.FromHex("#FFB627");
+    internal static readonly Colour Ink = Colour.FromHex("#FFFFFF");
+}

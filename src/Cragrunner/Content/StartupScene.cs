@@ -1,0 +1,28 @@
+using Cragrunner.Platform;
+
+namespace Cragrunner;
+
+/// <summary>Scene 0: the start-up object that makes the services, and the splash that leads to the menus.</summary>
+internal sealed class StartupScene : ISceneBuilder
+{
+    /// <summary>Seconds the splash stays up.</summary>
+    internal const float SplashTime = 3f;
+
+    public string Name => "start-up";
+
+    public void Build()
+    {
+        var startUp = new SceneObject("StartGame");
+        StartGame start = startUp.AddComponent<StartGame>();
+        start.AudioManager = Assets.Load(GameContent.AudioManagerPath);
+        start.MessageSystem = Assets.Load(GameContent.MessageSystemPath);
+        start.AdsManager = Assets.Load(GameContent.AdsManagerPath);
+        Scenes.Add(startUp);
+
+        SceneObject splash = UiParts.FullScreen("Splash");
+        StartLoading loading = splash.AddComponent<StartLoading>();
+        loading.loadingTime = SplashTime;
+        LoadingBarParts.AddTo(splash, loading, "CRAGRUNNER");
+        Scenes.Add(splash);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Collections;
+using Cragrunner.Platform;
+
+namespace Cragrunner;
+
+/// <summary>
+/// What the splash and the loading screen share: a bar and a percentage filling over <see cref="loadingTime"/>
+/// scaled seconds, then the load of the scene recorded in <see cref="Constants.scenetoload"/>.
+/// </summary>
+public abstract class SceneLoadProgress : Component
+{
+    public Image? loadingBar;
+    public Text? loadingText;
+
+    /// <summary>Seconds the screen stays before the scene loads.</summary>
+    public float loadingTime;
+
+    private float startTime;
+    private float loadingValue;
+
+    /// <summary>Progress shown, 0 to 1.</summary>
+    public float Progress => loadingValue;
+
+    /// <summary>The time since the scene loaded at which this screen began counting.</summary>
+    protected virtual float CountingFrom => 0f;
+
+    protected override void EveryFrame() => CountDown();
+
+    public void CountDown()
+    {
+        if (startTime > loadingTime || loadingTime <= 0f)
+        {
+            return;
+        }
+
+        // Held at the load time, so the bar never runs back in the frame the scene changes.
+        float elapsed = MathF.Min(Clock.SinceSceneLoad - CountingFrom, loadingTime);
+        startTime = MathF.Abs(elapsed - loadingTime);
+        loadingValue = 1f - (startTime / loadingTime);
+        if (loadingBar is not null)
+        {
+            loadingBar.FillAmount = loadingValue;
+        }
+
+        loadingText?.SetNumber((int)MathF.Floor(loadingValue * 100f), "%");
+    }
+
+    protected IEnumerator LoadLevel()
+    {
+        yield return Wait.Seconds(loadingTime);
+        Scenes.Load(Constants.scenetoload);
+    }
+}

@@ -1,0 +1,58 @@
+using Cragrunner.Platform;
+
+namespace Cragrunner.Tests;
+
+public class LoadingScreenTests
+{
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(40f)]
+    public void CountsFromItsOwnStartAndLoadsTheRecordedSceneOnTime(float secondsInSceneBefore)
+    {
+        using var game = new GameHarness();
+        game.StepUntil(() => Scenes.Current == 1, 5f, "the menu scene");
+        game.StepSeconds(secondsInSceneBefore);
+
+        Constants.scenetoload = 2;
+        SceneObject screen = Assets.Instantiate(GameContent.LoadingScreenPath)!;
+        Text percent = screen.FindChild("LoadingText")!.GetComponent<Text>()!;
+        Image bar = screen.FindChild("LoadingBar")!.GetComponent<Image>()!;
+
+        game.Step();
+        Assert.Equal("0%", percent.Value);
+        Assert.Equal(0f, bar.FillAmount, 3);
+
+        game.Step(90);
+        Assert.Equal("50%", percent.Value);
+        Assert.Equal(1, Scenes.Current);
+
+        int framesToChange = 0;
+        while (Scenes.Current == 1 && framesToChange < 200)
+        {
+            game.Step();
+            framesToChange++;
+        }
+
+        Assert.Equal(2, Scenes.Current);
+        Assert.InRange(framesToChange, 89, 91);
+        Assert.Equal("100%", percent.Value);
+        Assert.True(screen.IsDestroyed);
+        game.AssertNoFailures();
+    }
+
+    [Fact]
+    public void WaitsWhileTheTimeScaleIsZero()
+    {
+        using var game = new GameHarness();
+        game.StepUntil(() => Scenes.Current == 1, 5f, "the menu scene");
+        Constants.scenetoload = 2;
+        Assets.Instantiate(GameContent.LoadingScreenPath);
+        Clock.Scale = 0f;
+
+        game.StepSeconds(10f);
+
+        Assert.Equal(1, Scenes.Current);
+        Clock.Scale = 1f;
+        game.StepUntil(() => Scenes.Current == 2, 3.1f, "the loading screen's scene change");
+    }
+}

@@ -1,0 +1,112 @@
+using System.Text.Json;
+using Cragrunner.Platform;
+
+namespace Cragrunner.Tests;
+
+/// <summary>
+/// Boots the real game at its start-up scene in a fresh data folder, without a window, with a fixed frame time;
+/// steps frames or seconds, finds objects and reads what the game stored.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+
+    private readonly List<string> problems = new();
+
+    public GameHarness(int seed = 1)
+    {
+        DataFolder = Path.Combine(Path.GetTempPath(), "cragrunner-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        Log.LineWritten += Collect;
+        CragrunnerGame.Boot(new RuntimeOptions { DataFolder = DataFolder, Seed = seed, LogToStandardError = false });
+    }
+
+    public string DataFolder { get; }
+
+    /// <summary>Warnings and errors logged since boot.</summary>
+    public IReadOnlyList<string> Problems => problems;
+
+    public string PreferencesFile => Path.Combine(DataFolder, "preferences.json");
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            GameLoop.RunFrame(FrameTime);
+        }
+    }
+
+    /// <summary>Steps whole frames until at least this much real frame time has passed.</summary>
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling((seconds / FrameTime) - 1e-3f));
+
+    /// <summary>Steps until the condition holds; fails the test if it does not within the time given.</summary>
+    public void StepUntil(Func<bool> condition, float maxSeconds, string what)
+    {
+        int frames = (int)MathF.Ceiling(maxSeconds / FrameTime);
+        for (int i = 0; i < frames && !condition(); i++)
+        {
+            Step();
+        }
+
+        Assert.True(condition(), $"{what} did not happen within {maxSeconds} s");
+    }
+
+    /// <summary>A live object by name or hierarchy path; fails the test when there is none.</summary>
+    public SceneObject Find(string path) =>
+        SceneObject.Find(path) ?? throw new Xunit.Sdk.XunitException($"no object '{path}' in scene {Scenes.Current}");
+
+    public T Find<T>(string path)
+        where T : class =>
+        Find(path).GetComponent<T>() ?? throw new Xunit.Sdk.XunitException($"'{path}' has no {typeof(T).Name}");
+
+    /// <summary>The integers in the preferences file on disk (after writing what is pending).</summary>
+    public IReadOnlyDictionary<string, int> StoredInts() => Stored("ints", e => e.GetInt32());
+
+    public IReadOnlyDictionary<string, float> StoredFloats() => Stored("floats", e => e.GetSingle());
+
+    public void AssertNoFailures() =>
+        Assert.True(GameLoop.FailureCount == 0 && problems.Count == 0, string.Join("\n", problems));
+
+    public void Dispose()
+    {
+        GameLoop.Shutdown();
+        Log.LineWritten -= Collect;
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+    }
+
+    private Dictionary<string, T> Stored<T>(string section, Func<JsonElement, T> read)
+    {
+        Preferences.Save();
+        var values = new Dictionary<string, T>(StringComparer.Ordinal);
+        if (!File.Exists(PreferencesFile))
+        {
+            return values;
+        }
+
+        using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(PreferencesFile));
+        if (doc.RootElement.TryGetProperty(section, out JsonElement entries))
+        {
+            foreach (JsonProperty p in entries.EnumerateObject())
+            {
+                values[p.Name] = read(p.Value);
+            }
+        }
+
+        return values;
+    }
+
+    private void Collect(LogLevel level, string line)
+    {
+        if (level >= LogLevel.Warning)
+        {
+            problems.Add(line);
+        }
+    }
+}
