@@ -1,0 +1,100 @@
+namespace Cragrunner.Platform.Tests.Storage;
+
+public sealed class PreferenceWriteFailureTests : PreferencesTest
+{
+    [Fact]
+    public void A_crash_in_the_middle_of_a_write_leaves_the_old_file_loadable()
+    {
+        SaveTwice(backupCoins: 100, coins: 200);
+        Preferences.Open(PrefsPath);
+        Preferences.SetInt("Coins", 300);
+        int coinsOnDiskMidWrite = -1;
+        string? temporaryMidWrite = null;
+        PreferenceWriter.FaultInjection = temporary =>
+        {
+            temporaryMidWrite = File.ReadAllText(temporary);
+            coinsOnDiskMidWrite = LoadFromDisk(PrefsPath);
+            throw new IOException("power cut");
+        };
+
+        Preferences.Save();
+
+        Assert.Equal(200, coinsOnDiskMidWrite);
+        Assert.Contains("\"Coins\": 300", temporaryMidWrite, StringComparison.Ordinal);
+        Assert.Equal(200, LoadFromDisk(PrefsPath));
+        Assert.Equal(100, LoadFromDisk(BackupPath));
+        Assert.True(Preferences.HasUnsavedChanges);
+
+        PreferenceWriter.FaultInjection = null;
+        Preferences.SaveIfChanged();
+        Assert.Equal(300, LoadFromDisk(PrefsPath));
+        Assert.Equal(200, LoadFromDisk(BackupPath));
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_crash_does_not_hurt_the_next_start()
+    {
+        SaveTwice(backupCoins: 100, coins: 200);
+        File.WriteAllText(PrefsPath + ".tmp", "{\"ints\": {\"Coi");
+
+        Preferences.Open(PrefsPath);
+        Assert.Equal(200, Preferences.GetInt("Coins"));
+        Preferences.SetInt("Coins", 250);
+        Restart();
+
+        Assert.Equal(250, Preferences.GetInt("Coins"));
+        Assert.Empty(Logged.Lines);
+    }
+
+    [Fact]
+    public void A_failing_write_is_reported_once_kept_pending_and_retried()
+    {
+        string folder = Folder.File("data");
+        string path = Path.Combine(folder, "preferences.json");
+        Preferences.Open(path);
+        Preferences.SetInt("Coins", 1);
+        Preferences.Save();
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "a file where the data folder should be");
+
+        Preferences.SetInt("Coins", 2);
+        Preferences.SaveIfChanged();
+        Preferences.SaveIfChanged();
+        Preferences.Save();
+
+        string error = Assert.Single(Logged.At(LogLevel.Error));
+        Assert.Contains(path, error, StringComparison.Ordinal);
+        Assert.True(Preferences.HasUnsavedChanges);
+        Assert.Equal(2, Preferences.GetInt("Coins"));
+
+        File.Delete(folder);
+        Preferences.SaveIfChanged();
+
+        Assert.False(Preferences.HasUnsavedChanges);
+        Assert.Equal(2, LoadFromDisk(path));
+        Assert.Contains(Logged.At(LogLevel.Info), line => line.Contains(path, StringComparison.Ordinal));
+
+        PreferenceWriter.FaultInjection = _ => throw new IOException("disk full");
+        Preferences.SetInt("Coins", 3);
+        Preferences.SaveIfChanged();
+        Assert.Equal(2, Logged.At(LogLevel.Error).Count());
+    }
+
+    [Fact]
+    public void A_path_that_is_a_folder_is_reported_and_never_throws()
+    {
+        Directory.CreateDirectory(PrefsPath);
+        File.WriteAllText(Path.Combine(PrefsPath, "keep.txt"), "player's own file");
+
+        Preferences.Open(PrefsPath);
+        Preferences.SetInt("Coins", 5);
+        Preferences.Save();
+        Preferences.Close();
+
+        Assert.All(Logged.At(LogLevel.Error), line => Assert.Contains(PrefsPath, line, StringComparison.Ordinal));
+        Assert.Contains(Logged.At(LogLevel.Error), line => line.Contains("could not be written", StringComparison.Ordinal));
+        Assert.Equal("player's own file", File.ReadAllText(Path.Combine(PrefsPath, "keep.txt")));
+    }
+
+    private static int LoadFromDisk(string path) => PreferenceJson.Read(File.ReadAllBytes(path)).TryGetInt("Coins", out int coins) ? coins : -1;
+}
