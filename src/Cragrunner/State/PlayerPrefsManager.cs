@@ -111,7 +111,9 @@ public static class PlayerPrefsManager
 
     public static void SetLevelStars(int Value, int LevelNo) => Preferences.SetInt(StarsKey(LevelNo), Value);
 
-    public static void AddCredit(int Amount) => Preferences.SetInt(AvailableCreditKey, AvailableCredit + Amount);
+    /// <summary>Adds coins; a balance at the top of the stored range stays there rather than wrapping round to a debt.</summary>
+    public static void AddCredit(int Amount) =>
+        Preferences.SetInt(AvailableCreditKey, (int)Math.Clamp((long)AvailableCredit + Amount, int.MinValue, int.MaxValue));
 
     /// <summary>Spends coins if the balance covers them; spending the whole balance succeeds.</summary>
     public static bool UseCredit(int Amount)

@@ -133,6 +133,17 @@ public sealed class PlayerPrefsManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_balance_at_the_top_of_the_range_stays_there_instead_of_wrapping_to_a_debt()
+    {
+        PlayerPrefsManager.AddCredit(int.MaxValue - 10);
+
+        PlayerPrefsManager.AddCredit(2500);
+
+        Assert.Equal(int.MaxValue, PlayerPrefsManager.AvailableCredit);
+        Assert.True(PlayerPrefsManager.UseCredit(2500));
+    }
+
+    [Fact]
     public void Unlocking_the_next_level_counts_up_in_the_current_mode_only()
     {
         Constants.CurrentMode = 2;
