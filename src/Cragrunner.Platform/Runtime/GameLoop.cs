@@ -120,9 +120,10 @@ public static class GameLoop
             steps++;
         }
 
-        if (steps == MaxStepsPerFrame && owedPhysicsTime > Clock.PhysicsStep)
+        // Time still owed after the cap is dropped, not carried: a carried step would run even in a paused frame.
+        if (steps == MaxStepsPerFrame && owedPhysicsTime >= Clock.PhysicsStep - 1e-6)
         {
-            owedPhysicsTime = Clock.PhysicsStep;
+            owedPhysicsTime = 0d;
         }
 
         owedPhysicsTime = Math.Max(0d, owedPhysicsTime);

@@ -90,13 +90,16 @@ internal static class SceneGraph
         }
     }
 
-    /// <summary>Gives every component that is running but has not started its <c>BeforeFirstFrame</c>, in creation order.</summary>
+    /// <summary>
+    /// Gives every component that is running but has not started its <c>BeforeFirstFrame</c>, in creation order.
+    /// One already asked to be destroyed (alone, with its object or with an ancestor) never starts: it goes this frame.
+    /// </summary>
     internal static void RunStarts()
     {
         for (int i = 0; i < ToStart.Count; i++)
         {
             Component c = ToStart[i];
-            if (c.HasStarted || !c.IsRunning)
+            if (c.HasStarted || !c.IsRunning || c.DestroyRequested || c.SceneObject.IsDestroyPending)
             {
                 continue;
             }

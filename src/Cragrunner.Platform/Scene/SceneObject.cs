@@ -53,6 +53,23 @@ public sealed partial class SceneObject
 
     internal bool DestroyRequested { get; set; }
 
+    /// <summary>True when this object or one of its ancestors goes at the end of this frame.</summary>
+    internal bool IsDestroyPending
+    {
+        get
+        {
+            for (SceneObject? o = this; o is not null; o = o.Parent)
+            {
+                if (o.DestroyRequested)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     internal bool KeptAcrossScenes { get; private set; }
 
     /// <summary>The template path this object was instantiated from, when it was.</summary>
