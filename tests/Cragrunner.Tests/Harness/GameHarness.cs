@@ -12,10 +12,13 @@ public sealed class GameHarness : IDisposable
     public const float FrameTime = 1f / 60f;
 
     private readonly List<string> problems = new();
+    private readonly bool ownsFolder;
 
-    public GameHarness(int seed = 1)
+    /// <summary>Boots in a fresh temporary data folder, or in a given one (a restart over what an earlier run stored).</summary>
+    public GameHarness(int seed = 1, string? dataFolder = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "cragrunner-test-" + Guid.NewGuid().ToString("N"));
+        ownsFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "cragrunner-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Log.LineWritten += Collect;
         CragrunnerGame.Boot(new RuntimeOptions { DataFolder = DataFolder, Seed = seed, LogToStandardError = false });
@@ -71,6 +74,11 @@ public sealed class GameHarness : IDisposable
     {
         GameLoop.Shutdown();
         Log.LineWritten -= Collect;
+        if (!ownsFolder)
+        {
+            return;
+        }
+
         try
         {
             Directory.Delete(DataFolder, recursive: true);
