@@ -77,6 +77,12 @@ public sealed partial class SceneObject
 
     private static SceneObject? FindBelow(SceneObject node, string first, string? rest)
     {
+        // What lies under an object asked to be destroyed goes with it, so it is not found either.
+        if (node.DestroyRequested)
+        {
+            return null;
+        }
+
         SceneObject? here = MatchAt(node, first, rest);
         if (here is not null)
         {
