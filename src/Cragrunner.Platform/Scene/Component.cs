@@ -59,6 +59,10 @@ public abstract class Component
     /// <summary>Destroys an object (and everything under it) at the end of this frame, or after a delay in scaled seconds.</summary>
     public static void Destroy(SceneObject target, float delay = 0f) => SceneGraph.RequestDestroy(target, delay);
 
+    /// <summary>Destroys an object after a delay in real seconds, so it goes even while the game is paused.</summary>
+    public static void DestroyAfterRealTime(SceneObject target, float seconds) =>
+        SceneGraph.RequestDestroyAfterRealTime(target, seconds);
+
     /// <summary>Removes one component at the end of this frame.</summary>
     public static void Destroy(Component target) => SceneGraph.RequestDestroy(target);
 

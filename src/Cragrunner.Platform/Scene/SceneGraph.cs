@@ -10,7 +10,7 @@ internal static class SceneGraph
     private static readonly List<Component> Live = new();
     private static readonly List<Component> ToStart = new();
     private static readonly List<object> ToDestroy = new();
-    private static readonly List<(SceneObject Target, double Due)> Delayed = new();
+    private static readonly List<(SceneObject Target, double Due, bool RealTime)> Delayed = new();
     private static bool anyRemoved;
 
     internal static int LiveComponentCount => Live.Count;
@@ -73,12 +73,21 @@ internal static class SceneGraph
 
         if (float.IsFinite(delay) && delay > 0f)
         {
-            Delayed.Add((target, Clock.NowPrecise + delay));
+            Delayed.Add((target, Clock.NowPrecise + delay, false));
             return;
         }
 
         target.DestroyRequested = true;
         ToDestroy.Add(target);
+    }
+
+    /// <summary>Destroys an object once this many real seconds have passed, whatever the time scale.</summary>
+    internal static void RequestDestroyAfterRealTime(SceneObject target, float seconds)
+    {
+        if (!target.IsDestroyed)
+        {
+            Delayed.Add((target, Clock.UnscaledNowPrecise + (float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f), true));
+        }
     }
 
     internal static void RequestDestroy(Component target)
@@ -118,10 +127,9 @@ internal static class SceneGraph
     /// <summary>Carries out the destroys asked for this frame and those whose delay has run out.</summary>
     internal static void RunDestroys()
     {
-        double now = Clock.NowPrecise;
         for (int i = Delayed.Count - 1; i >= 0; i--)
         {
-            if (Delayed[i].Due <= now)
+            if (Delayed[i].Due <= (Delayed[i].RealTime ? Clock.UnscaledNowPrecise : Clock.NowPrecise))
             {
                 RequestDestroy(Delayed[i].Target, 0f);
                 Delayed.RemoveAt(i);
