@@ -50,14 +50,22 @@ public class Transform
     /// <summary>The scale in the world, the product of the scales up the hierarchy (rotation ignored).</summary>
     public Vector3 LossyScale => Parent is { } p ? p.LossyScale * LocalScale : LocalScale;
 
-    /// <summary>A point given in this transform's space, in world space.</summary>
-    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);
+    /// <summary>
+    /// A point given in this transform's space, in world space. Each level scales, turns and moves the point in turn,
+    /// so a parent's uneven or mirroring scale acts on its child as placed, turn and all.
+    /// </summary>
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        Vector3 inParent = LocalPosition + Vector3.Transform(local * LocalScale, LocalRotation);
+        return Parent is { } p ? p.TransformPoint(inParent) : inParent;
+    }
 
-    /// <summary>A world point, in this transform's space.</summary>
+    /// <summary>A world point, in this transform's space: the steps of <see cref="TransformPoint"/> undone, top first.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Vector3 unrotated = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
-        Vector3 scale = LossyScale;
+        Vector3 inParent = Parent is { } p ? p.InverseTransformPoint(world) : world;
+        Vector3 unrotated = Vector3.Transform(inParent - LocalPosition, Quaternion.Inverse(LocalRotation));
+        Vector3 scale = LocalScale;
         return new Vector3(SafeDivide(unrotated.X, scale.X), SafeDivide(unrotated.Y, scale.Y), SafeDivide(unrotated.Z, scale.Z));
     }
 
