@@ -100,12 +100,21 @@ internal static class Cloner
         {
             var copy = (Array)array.Clone();
             map[value] = copy;
-            if (!type.GetElementType()!.IsPrimitive)
+            if (type.GetElementType()!.IsPrimitive)
+            {
+                return copy;
+            }
+
+            if (array.Rank == 1)
             {
                 for (int i = 0; i < copy.Length; i++)
                 {
                     copy.SetValue(Remap(array.GetValue(i), map), i);
                 }
+            }
+            else
+            {
+                RemapCells(array, copy, map);
             }
 
             return copy;
@@ -141,6 +150,30 @@ internal static class Cloner
         }
 
         return value;
+    }
+
+    /// <summary>Remaps every cell of a grid (an array of rank 2 or more), walking its indices with the last fastest.</summary>
+    private static void RemapCells(Array source, Array copy, Dictionary<object, object> map)
+    {
+        int[] index = new int[source.Rank];
+        for (int d = 0; d < index.Length; d++)
+        {
+            index[d] = source.GetLowerBound(d);
+        }
+
+        for (long n = 0; n < source.LongLength; n++)
+        {
+            copy.SetValue(Remap(source.GetValue(index), map), index);
+            for (int d = index.Length - 1; d >= 0; d--)
+            {
+                if (++index[d] <= source.GetUpperBound(d))
+                {
+                    break;
+                }
+
+                index[d] = source.GetLowerBound(d);
+            }
+        }
     }
 
     private static bool IsRecord(Type type)
