@@ -52,11 +52,15 @@ internal static class Scheduler
         return false;
     }
 
-    /// <summary>Runs every call that is due, in the order they were made.</summary>
+    /// <summary>
+    /// Runs every call that is due, in the order they were made. Calls made while these run wait for the next frame,
+    /// so a call that schedules itself with no delay runs once a frame rather than looping forever.
+    /// </summary>
     internal static void RunDue()
     {
         double now = Clock.NowPrecise;
-        for (int i = 0; i < Calls.Count; i++)
+        int count = Calls.Count;
+        for (int i = 0; i < count; i++)
         {
             ScheduledCall call = Calls[i];
             if (call.Cancelled || now < call.Due)
