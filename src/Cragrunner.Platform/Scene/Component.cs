@@ -158,6 +158,13 @@ public abstract class Component
             }
         }
 
+        // Switching a component off leaves its routines running; deactivating its object stops them,
+        // whether or not the component was switched on at the time.
+        if (WasCreated && !owner.ActiveInHierarchy)
+        {
+            Routines.StopAll(this);
+        }
+
         bool running = WasCreated && enabled && owner.ActiveInHierarchy;
         if (running == IsRunning)
         {
@@ -172,12 +179,6 @@ public abstract class Component
         }
         else
         {
-            // Switching a component off leaves its routines running; deactivating its object stops them.
-            if (!owner.ActiveInHierarchy)
-            {
-                Routines.StopAll(this);
-            }
-
             Hooks.Run(this, HookKind.Disabled);
         }
     }

@@ -44,8 +44,11 @@ internal static class Routines
 
     private static void Run(bool endOfFrame)
     {
+        // Routines started during this pass have already run to their first wait; they are due from the next pass on,
+        // so one begun at the end of a frame that waits for the end of a frame resumes at the next frame's end.
         bool frozen = Clock.Scale == 0f;
-        for (int i = 0; i < Running.Count; i++)
+        int count = Running.Count;
+        for (int i = 0; i < count; i++)
         {
             Routine r = Running[i];
             if (!r.IsDone && IsDue(r, endOfFrame, frozen))

@@ -58,6 +58,12 @@ internal static class Scheduler
     /// </summary>
     internal static void RunDue()
     {
+        // At time scale 0 nothing is due, not even a call made with no delay: the paused game waits.
+        if (Clock.Scale == 0f)
+        {
+            return;
+        }
+
         double now = Clock.NowPrecise;
         int count = Calls.Count;
         for (int i = 0; i < count; i++)
