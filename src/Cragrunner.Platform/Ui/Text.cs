@@ -9,8 +9,15 @@ public class Text : Component
     [Authored]
     private string value = string.Empty;
 
+    // A number written with SetNumber lives only in the buffer until read, so the buffer is authored too:
+    // a label cloned from a template shows what the template showed.
+    [Authored]
     private char[] buffer = new char[32];
+
+    [Authored]
     private int length;
+
+    [Authored]
     private bool bufferIsCurrent;
 
     /// <summary>The label's words.</summary>
