@@ -137,9 +137,13 @@ public sealed class DestroyAndSceneTests : IDisposable
         {
             doomed = new SceneObject("Doomed") { Tag = "Enemy" };
             var child = new SceneObject("Child") { Tag = "Enemy" };
+            child.AddComponent<Recorder>();
             child.SetParent(doomed);
             Scenes.Add(doomed);
-            Scenes.Add(new SceneObject("Bystander"));
+            var bystander = new SceneObject("Bystander");
+            bystander.AddComponent<Recorder>();
+            Component.Destroy(bystander.AddComponent<Recorder>());
+            Scenes.Add(bystander);
         });
         Assert.NotNull(SceneObject.Find(path));
 
@@ -148,7 +152,9 @@ public sealed class DestroyAndSceneTests : IDisposable
         Assert.Null(SceneObject.Find(path));
         Assert.Null(SceneObject.FindWithTag("Enemy"));
         Assert.Empty(SceneObject.FindAllWithTag("Enemy"));
-        Assert.NotNull(SceneObject.Find("Bystander"));
+        SceneObject? stays = SceneObject.Find("Bystander");
+        Assert.NotNull(stays);
+        Assert.Equal([stays.Components[0]], SceneObject.FindAll<Recorder>());
     }
 
     [Fact]

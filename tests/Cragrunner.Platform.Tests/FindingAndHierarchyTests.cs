@@ -139,6 +139,23 @@ public sealed class FindingAndHierarchyTests : IDisposable
         Assert.Equal(["PauseButton:Created", "PauseButton:Enabled", "PauseButton:Disabled"], engine.Journal);
     }
 
+    [Fact]
+    public void LiveObjectRegroupedUnderANewTopStillRunsOnceAFrame()
+    {
+        SceneObject pause = SceneObject.Find("PauseButton")!;
+        pause.AddComponent<Recorder>();
+        engine.Step();
+        var overlay = new SceneObject("Overlay");
+
+        pause.SetParent(overlay);
+        Scenes.Add(overlay);
+        engine.TakeJournal();
+        engine.Step(2);
+
+        Assert.Equal(["PauseButton:EveryFrame", "PauseButton:EveryFrame"], engine.Journal);
+        Assert.Same(pause, SceneObject.Find("Overlay/PauseButton"));
+    }
+
     private static SceneObject MakeLoose(string name)
     {
         var o = new SceneObject(name);

@@ -47,6 +47,9 @@ public abstract class Component
 
     internal bool HasStarted { get; set; }
 
+    /// <summary>On the scene graph's list of live components (once only, however often its object comes back to life).</summary>
+    internal bool IsRegistered { get; set; }
+
     internal bool DestroyRequested { get; set; }
 
     public T? GetComponent<T>()

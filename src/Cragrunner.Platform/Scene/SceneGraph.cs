@@ -54,7 +54,18 @@ internal static class SceneGraph
         top.RefreshActivity();
     }
 
-    internal static void Register(Component component) => Live.Add(component);
+    /// <summary>
+    /// Lists a component for the per-frame hooks. A live object moved under a detached parent that is then added
+    /// comes to life a second time; its components stay listed once, so they run once a frame.
+    /// </summary>
+    internal static void Register(Component component)
+    {
+        if (!component.IsRegistered)
+        {
+            component.IsRegistered = true;
+            Live.Add(component);
+        }
+    }
 
     internal static void NoteMayStart(Component component)
     {

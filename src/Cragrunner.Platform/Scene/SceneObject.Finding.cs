@@ -59,7 +59,7 @@ public sealed partial class SceneObject
         var found = new List<T>();
         foreach (SceneObject root in SceneGraph.Roots)
         {
-            found.AddRange(root.GetComponentsInChildren<T>(includeInactive: true));
+            root.CollectStaying(found);
         }
 
         return found;
@@ -123,6 +123,29 @@ public sealed partial class SceneObject
         }
 
         return null;
+    }
+
+    /// <summary>Components of type T here and below, leaving out those asked to be destroyed, as the other finds do.</summary>
+    private void CollectStaying<T>(List<T> found)
+        where T : class
+    {
+        if (DestroyRequested)
+        {
+            return;
+        }
+
+        foreach (Component c in ComponentList)
+        {
+            if (c is T t && !c.IsDestroyed && !c.DestroyRequested)
+            {
+                found.Add(t);
+            }
+        }
+
+        foreach (SceneObject child in ChildList)
+        {
+            child.CollectStaying(found);
+        }
     }
 
     private void CollectWithTag(string tag, List<SceneObject> found)
