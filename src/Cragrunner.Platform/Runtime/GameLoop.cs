@@ -2,8 +2,9 @@ namespace Cragrunner.Platform;
 
 /// <summary>
 /// Runs the game frame by frame, driven by the window or, headless, with a fixed frame time. Within a frame:
-/// input → <c>BeforeFirstFrame</c> of new components → the physics steps owed → <c>EveryFrame</c> → scheduled calls
-/// and routines → tweens → end-of-frame routines → destroys → a scene load asked for → preferences written.
+/// input (devices read, UI laid out) → <c>BeforeFirstFrame</c> of new components → the physics steps owed →
+/// <c>EveryFrame</c> → scheduled calls and routines → tweens → end-of-frame routines → destroys → a scene load asked
+/// for → the UI laid out again for drawing → preferences written.
 /// </summary>
 public static class GameLoop
 {
@@ -80,15 +81,18 @@ public static class GameLoop
     {
         Clock.Advance(seconds);
         InputPhase?.Invoke();
+        UiLayout.Refresh();
         SceneGraph.RunStarts();
         StepPhysics();
         SceneGraph.RunEveryFrame();
+        ParticleEffects.Advance(Clock.Delta);
         Scheduler.RunDue();
         Routines.RunDue();
         TweenPhase?.Invoke();
         Routines.RunEndOfFrame();
         SceneGraph.RunDestroys();
         Scenes.LoadPending();
+        UiLayout.Refresh();
         Preferences.SaveIfChanged();
     }
 
@@ -138,6 +142,10 @@ public static class GameLoop
         Scenes.Reset();
         Assets.Reset();
         Clock.Reset();
+        DrawingState.Reset();
+        Screen.Reset();
+        Camera.Reset();
+        UiLayout.Reset();
         Hooks.FailureCount = 0;
         InputPhase = null;
         TweenPhase = null;

@@ -25,6 +25,11 @@ public sealed class UiRect : Transform
     /// <summary>Width and height beyond what the anchors span, in canvas units (the full size when both anchors meet).</summary>
     public Vector2 SizeDelta { get; set; } = new(100f, 100f);
 
+    /// <summary>Where the layout last placed this rectangle; valid while <see cref="PlacedIn"/> is the layout's current pass.</summary>
+    internal UiPlacement Placement { get; set; }
+
+    internal int PlacedIn { get; set; }
+
     /// <summary>Sets both anchors to one point of the parent, with the pivot there too.</summary>
     public void AnchorAt(Vector2 point)
     {
