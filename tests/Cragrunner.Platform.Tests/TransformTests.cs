@@ -14,6 +14,7 @@ public sealed class TransformTests
     [InlineData(300f, 200f, 100f)]
     [InlineData(80f, 250f, 330f)]
     [InlineData(89f, 10f, 5f)]
+    [InlineData(89.8f, 10f, 5f)] // close to the pole, yet not on it
     [InlineData(90f, 30f, 0f)] // straight down: y and z share an axis, all of it reads back as y
     [InlineData(270f, 45f, 0f)]
     public void EulerAnglesReadBackAsSet(float x, float y, float z)

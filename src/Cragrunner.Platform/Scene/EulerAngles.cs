@@ -27,7 +27,8 @@ public static class EulerAngles
         float x;
         float y;
         float z;
-        if (MathF.Abs(sinX) >= 0.99999f)
+        // Only within a few hundredths of a degree of the pole; a wider band would read, say, 89.8° as 90° and lose z.
+        if (MathF.Abs(sinX) >= 0.9999999f)
         {
             // Looking straight up or down: y and z turn about the same axis, so all of it goes to y.
             x = MathF.CopySign(MathF.PI / 2f, sinX);
