@@ -214,6 +214,27 @@ public sealed class DestroyAndSceneTests : IDisposable
     }
 
     [Fact]
+    public void WhatTheOldSceneMakesAsItEndsGoesWithIt()
+    {
+        var smoke = new SceneObject("Smoke");
+        smoke.AddComponent<Recorder>().RecordsFrames = false;
+        engine.AddScene(1, () => Scenes.Add(new SceneObject("Garage")));
+        engine.Start(() =>
+        {
+            var coin = new SceneObject("Coin");
+            coin.AddComponent<LeavesSmoke>().Smoke = smoke;
+            Scenes.Add(coin);
+        });
+        engine.Step();
+
+        Scenes.Load(1);
+        engine.Step();
+
+        Assert.Equal(["Garage"], Scenes.Roots.Select(r => r.Name));
+        Assert.Equal(["Smoke:Created", "Smoke:Enabled", "Smoke:Disabled", "Smoke:Destroyed"], engine.Journal);
+    }
+
+    [Fact]
     public void LoadingAnUnknownSceneIsLoggedAndChangesNothing()
     {
         engine.Start(() => Scenes.Add(new SceneObject("Menu")));
@@ -224,5 +245,13 @@ public sealed class DestroyAndSceneTests : IDisposable
         Assert.Equal(0, Scenes.Current);
         Assert.NotNull(SceneObject.Find("Menu"));
         Assert.Contains(engine.Errors, line => line.Contains('7'));
+    }
+
+    /// <summary>Leaves a puff of smoke where it was when it goes, as collectibles do.</summary>
+    public sealed class LeavesSmoke : Component
+    {
+        public SceneObject? Smoke;
+
+        protected internal override void Destroyed() => Instantiate(Smoke!);
     }
 }

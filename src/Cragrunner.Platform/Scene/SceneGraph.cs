@@ -163,9 +163,17 @@ internal static class SceneGraph
     /// <summary>Destroys every object that is not kept across scenes: the old scene's end.</summary>
     internal static void UnloadScene()
     {
-        foreach (SceneObject root in Roots.ToArray())
+        // An object made by a Destroyed hook as the scene ends (a puff of smoke) belongs to the old scene too, so the
+        // sweep repeats until only kept objects are left; a few rounds, in case hooks keep making more.
+        for (int round = 0; round < 8; round++)
         {
-            if (!root.KeptAcrossScenes)
+            SceneObject[] leaving = Roots.Where(static r => !r.KeptAcrossScenes).ToArray();
+            if (leaving.Length == 0)
+            {
+                break;
+            }
+
+            foreach (SceneObject root in leaving)
             {
                 DestroyNow(root);
             }
