@@ -47,8 +47,9 @@ internal static class Operations
         }
     }
 
-    internal static string Describe(Component target) =>
-        target.IsDestroyed ? target.GetType().Name : $"{target.SceneObject.Path} ({target.GetType().Name})";
+    internal static string Describe(Component target) => target.Owner is { IsDestroyed: false } owner
+        ? $"{owner.Path} ({target.GetType().Name})"
+        : target.GetType().Name;
 
     private static Action<Component, object?>? Resolve(Type type, string name, Type? argumentType)
     {

@@ -14,6 +14,9 @@ public abstract class Component
     private bool enabled = true;
     private SceneObject? owner;
 
+    /// <summary>The object this component is on, or null before it is added to one.</summary>
+    internal SceneObject? Owner => owner;
+
     public SceneObject SceneObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is on no scene object");
 
     public Transform Transform => SceneObject.Transform;

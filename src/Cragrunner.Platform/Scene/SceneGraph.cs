@@ -138,12 +138,13 @@ internal static class SceneGraph
     /// <summary>Carries out the destroys asked for this frame and those whose delay has run out.</summary>
     internal static void RunDestroys()
     {
-        for (int i = Delayed.Count - 1; i >= 0; i--)
+        // In the order they were asked for, so objects due in the same frame go in that order.
+        for (int i = 0; i < Delayed.Count; i++)
         {
             if (Delayed[i].Due <= (Delayed[i].RealTime ? Clock.UnscaledNowPrecise : Clock.NowPrecise))
             {
                 RequestDestroy(Delayed[i].Target, 0f);
-                Delayed.RemoveAt(i);
+                Delayed.RemoveAt(i--);
             }
         }
 

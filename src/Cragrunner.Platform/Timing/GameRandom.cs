@@ -21,7 +21,7 @@ public static class GameRandom
     /// <summary>A whole number from <paramref name="min"/> up to, not including, <paramref name="maxExclusive"/>; min when the range is empty.</summary>
     public static int Range(int min, int maxExclusive) => maxExclusive <= min ? min : generator.Next(min, maxExclusive);
 
-    /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
+    /// <summary>A number from <paramref name="min"/> up to <paramref name="max"/> (the top itself is vanishingly rare).</summary>
     public static float Range(float min, float max) => min + ((max - min) * (float)generator.NextDouble());
 
     /// <summary>A number from 0 to 1.</summary>
