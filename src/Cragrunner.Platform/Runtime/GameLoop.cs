@@ -85,7 +85,6 @@ public static class GameLoop
         SceneGraph.RunStarts();
         StepPhysics();
         SceneGraph.RunEveryFrame();
-        ParticleEffects.Advance(Clock.Delta);
         Scheduler.RunDue();
         Routines.RunDue();
         TweenPhase?.Invoke();
@@ -142,7 +141,6 @@ public static class GameLoop
         Scenes.Reset();
         Assets.Reset();
         Clock.Reset();
-        DrawingState.Reset();
         Screen.Reset();
         Camera.Reset();
         UiLayout.Reset();
