@@ -20,6 +20,36 @@ public class Text : Component
     [Authored]
     private bool bufferIsCurrent;
 
+    [Authored]
+    private float fontSize = 32f;
+
+    /// <summary>Where the lines sit in the label's rectangle.</summary>
+    public TextAlign Alignment = TextAlign.MiddleCentre;
+
+    public Colour Colour = Colour.White;
+
+    public bool Bold;
+
+    /// <summary>The height of a line in canvas units; must be positive.</summary>
+    public float FontSize
+    {
+        get => fontSize;
+        set
+        {
+            if (!float.IsFinite(value) || value <= 0f)
+            {
+                Log.Warning($"label '{SceneObject.Path}': FontSize {value} must be a positive number; keeping {fontSize}");
+                return;
+            }
+
+            fontSize = value;
+        }
+    }
+
+    /// <summary>Where the text block sits as fractions of the rectangle: x 0 left to 1 right, y 0 top to 1 bottom.</summary>
+    public System.Numerics.Vector2 AlignmentFractions =>
+        new((int)Alignment % 3 * 0.5f, (int)Alignment / 3 * 0.5f);
+
     /// <summary>The label's words.</summary>
     public string Value
     {

@@ -50,7 +50,7 @@ internal static class UiGeometry
     }
 
     internal static bool Clips(SceneObject o) =>
-        o.GetComponent<Clipping>() is { IsEnabled: true };
+        o.GetComponent<Clipping>() is { IsEnabled: true } || o.GetComponent<ScrollView>() is { IsEnabled: true };
 
     private static UiPlacement Decorate(UiRect rect, Matrix3x2 toScreen, Vector2 size, in UiPlacement parent, RectangleF? clip)
     {
