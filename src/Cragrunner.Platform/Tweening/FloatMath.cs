@@ -1,0 +1,8 @@
+namespace Cragrunner.Platform;
+
+internal readonly struct FloatMath : ITweenMath<float>
+{
+    public static float Lerp(float from, float to, float progress) => Blend.Lerp(from, to, progress);
+
+    public static float Add(float start, float amount) => start + amount;
+}
