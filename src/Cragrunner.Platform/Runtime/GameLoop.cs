@@ -85,6 +85,7 @@ public static class GameLoop
         SceneGraph.RunStarts();
         StepPhysics();
         SceneGraph.RunEveryFrame();
+        ParticleEffects.Advance(Clock.Delta);
         Scheduler.RunDue();
         Routines.RunDue();
         TweenPhase?.Invoke();
@@ -141,6 +142,7 @@ public static class GameLoop
         Scenes.Reset();
         Assets.Reset();
         Clock.Reset();
+        DrawingState.Reset();
         Screen.Reset();
         Camera.Reset();
         UiLayout.Reset();
