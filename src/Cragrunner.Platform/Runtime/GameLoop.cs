@@ -19,7 +19,7 @@ public static class GameLoop
     /// <summary>Reads the devices at the start of a frame (the window's input backend listens here).</summary>
     public static event Action? InputPhase;
 
-    /// <summary>Advances the tweens after scheduled calls and routines.</summary>
+    /// <summary>Runs in the tween phase, right after the engine's own tweens have advanced.</summary>
     public static event Action? TweenPhase;
 
     /// <summary>Runs when the game shuts down, before preferences are written for the last time.</summary>
@@ -88,6 +88,7 @@ public static class GameLoop
         ParticleEffects.Advance(Clock.Delta);
         Scheduler.RunDue();
         Routines.RunDue();
+        Tweens.Advance();
         TweenPhase?.Invoke();
         Routines.RunEndOfFrame();
         SceneGraph.RunDestroys();
@@ -142,6 +143,7 @@ public static class GameLoop
         Scenes.Reset();
         Assets.Reset();
         Clock.Reset();
+        Tweens.Reset();
         DrawingState.Reset();
         Screen.Reset();
         Camera.Reset();
