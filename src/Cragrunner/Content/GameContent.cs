@@ -17,7 +17,8 @@ internal static class GameContent
     internal static void Register()
     {
         Assets.Register(AudioManagerPath, ServiceTemplates.AudioManager);
-        Assets.Register(MessageSystemPath, ServiceTemplates.MessageSystem);
+        Assets.Register(MessageSystemPath, MessageSystemTemplate.Build);
+        Assets.Register(Toast.TemplatePath, ToastTemplate.Build);
         Assets.Register(AdsManagerPath, ServiceTemplates.AdsManager);
         Assets.Register(LoadingScreenPath, LoadingScreenTemplate.Build);
 

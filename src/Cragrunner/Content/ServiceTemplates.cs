@@ -2,12 +2,10 @@ using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-/// <summary>The long-lived services' templates, each tagged so that start-up can tell whether one already exists.</summary>
+/// <summary>The audio and ads services' templates, each tagged so that start-up can tell whether one already exists.</summary>
 internal static class ServiceTemplates
 {
     internal static SceneObject AudioManager() => Service<AudioManager>("AudioManager");
-
-    internal static SceneObject MessageSystem() => Service<InfoPopup>("MessageSystem");
 
     internal static SceneObject AdsManager() => Service<AdsManager>("AdsManager");
 
