@@ -1,7 +1,7 @@
 namespace Cragrunner.Platform;
 
 /// <summary>Colours blend channel by channel, kept within 0..1 so an overshooting curve cannot make a bad colour.</summary>
-internal readonly struct ColourMath : ITweenMath<Colour>
+internal readonly struct ColourMath : IValueMath<Colour>
 {
     public static Colour Lerp(Colour from, Colour to, float progress) => new(
         Channel(from.R, to.R, progress),

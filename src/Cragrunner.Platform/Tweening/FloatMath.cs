@@ -1,6 +1,6 @@
 namespace Cragrunner.Platform;
 
-internal readonly struct FloatMath : ITweenMath<float>
+internal readonly struct FloatMath : IValueMath<float>
 {
     public static float Lerp(float from, float to, float progress) => Blend.Lerp(from, to, progress);
 

@@ -3,7 +3,7 @@ namespace Cragrunner.Platform;
 /// <summary>A value read through a getter and written through a setter, blended from its start to an end.</summary>
 internal sealed class ValueTrack<T, TMath>(Func<T> get, Action<T> set, T to) : TweenTrack
     where T : struct
-    where TMath : struct, ITweenMath<T>
+    where TMath : struct, IValueMath<T>
 {
     private T start;
     private T end;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Cragrunner.Platform;
 
-internal readonly struct Vector2Math : ITweenMath<Vector2>
+internal readonly struct Vector2Math : IValueMath<Vector2>
 {
     public static Vector2 Lerp(Vector2 from, Vector2 to, float progress) => Blend.Lerp(from, to, progress);
 

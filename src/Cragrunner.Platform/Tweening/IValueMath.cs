@@ -1,7 +1,7 @@
 namespace Cragrunner.Platform;
 
 /// <summary>The arithmetic a tweened value needs; implemented by small structs so calls are direct, not boxed.</summary>
-internal interface ITweenMath<T>
+internal interface IValueMath<T>
 {
     static abstract T Lerp(T from, T to, float progress);
 
