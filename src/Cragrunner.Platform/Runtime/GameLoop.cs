@@ -2,9 +2,9 @@ namespace Cragrunner.Platform;
 
 /// <summary>
 /// Runs the game frame by frame, driven by the window or, headless, with a fixed frame time. Within a frame:
-/// input (devices read, UI laid out) → <c>BeforeFirstFrame</c> of new components → the physics steps owed →
-/// <c>EveryFrame</c> → scheduled calls and routines → tweens → end-of-frame routines → destroys → a scene load asked
-/// for → the UI laid out again for drawing → preferences written.
+/// input (devices read, UI laid out, presses delivered to the UI) → <c>BeforeFirstFrame</c> of new components →
+/// the physics steps owed → <c>EveryFrame</c> → scheduled calls and routines → tweens → end-of-frame routines →
+/// destroys → a scene load asked for → the UI laid out again for drawing → preferences written.
 /// </summary>
 public static class GameLoop
 {
@@ -81,7 +81,9 @@ public static class GameLoop
     {
         Clock.Advance(seconds);
         InputPhase?.Invoke();
+        PlayerInput.Poll();
         UiLayout.Refresh();
+        UiEvents.Process();
         SceneGraph.RunStarts();
         StepPhysics();
         SceneGraph.RunEveryFrame();
@@ -148,6 +150,8 @@ public static class GameLoop
         Screen.Reset();
         Camera.Reset();
         UiLayout.Reset();
+        PlayerInput.Reset();
+        UiEvents.Reset();
         Hooks.FailureCount = 0;
         InputPhase = null;
         TweenPhase = null;
