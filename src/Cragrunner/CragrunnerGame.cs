@@ -5,11 +5,21 @@ namespace Cragrunner;
 /// <summary>Starts the game: the engine, the game's content, and the start-up scene.</summary>
 public static class CragrunnerGame
 {
-    public static void Boot(RuntimeOptions options)
+    /// <summary>The names of the sandbox scenes that can be started instead of the game.</summary>
+    public static IEnumerable<string> SandboxNames => GameContent.Sandboxes.Keys;
+
+    /// <summary>Boots the game at its start-up scene, or at a sandbox scene when one is named.</summary>
+    public static void Boot(RuntimeOptions options, string? sandbox = null)
     {
+        int first = GameContent.StartupScene;
+        if (sandbox is not null && !GameContent.Sandboxes.TryGetValue(sandbox, out first))
+        {
+            throw new ArgumentException($"there is no sandbox '{sandbox}'; try one of: {string.Join(", ", SandboxNames)}", nameof(sandbox));
+        }
+
         GameLoop.Boot(options);
         SharedState.Reset();
         GameContent.Register();
-        GameLoop.Start(GameContent.StartupScene);
+        GameLoop.Start(first);
     }
 }

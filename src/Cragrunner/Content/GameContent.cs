@@ -14,6 +14,12 @@ internal static class GameContent
     internal const int MenuScene = 1;
     internal const int LevelScene = 2;
 
+    /// <summary>Scenes to try one mechanic by hand, by name; never one of the game's own scenes 0 to 2.</summary>
+    internal static readonly IReadOnlyDictionary<string, int> Sandboxes = new Dictionary<string, int>(StringComparer.Ordinal)
+    {
+        ["messages"] = 100,
+    };
+
     internal static void Register()
     {
         Assets.Register(AudioManagerPath, ServiceTemplates.AudioManager);
@@ -25,5 +31,6 @@ internal static class GameContent
         Scenes.Register(StartupScene, new StartupScene());
         Scenes.Register(MenuScene, new PlaceholderScene("menu", "MENU"));
         Scenes.Register(LevelScene, new PlaceholderScene("level", "LEVEL"));
+        Scenes.Register(Sandboxes["messages"], new MessagesSandbox());
     }
 }

@@ -10,7 +10,7 @@ internal static class LoadingScreenTemplate
 
     internal static SceneObject Build()
     {
-        SceneObject screen = UiParts.FullScreen("Loading");
+        SceneObject screen = UiParts.Screen("Loading", ScreenOrder.Loading);
         Loading loading = screen.AddComponent<Loading>();
         loading.loadingTime = LoadingTime;
         LoadingBarParts.AddTo(screen, loading, "LOADING");

@@ -13,7 +13,7 @@ internal static class MessageSystemTemplate
         var root = new SceneObject("MessageSystem", ui: true) { Tag = "MessageSystem" };
         root.Rect!.Stretch();
         Canvas canvas = root.AddComponent<Canvas>();
-        canvas.SortOrder = 100;
+        canvas.SortOrder = ScreenOrder.Popup;
         InfoPopup popup = root.AddComponent<InfoPopup>();
 
         SceneObject panel = UiParts.Node("Popup", root, TopCentre, new Vector2(200f, -150f), new Vector2(560f, 116f));

@@ -9,6 +9,8 @@ internal static class Palette
     internal static readonly Colour BarBack = Colour.FromHex("#1B2440");
     internal static readonly Colour BarFill = Colour.FromHex("#FFB627");
     internal static readonly Colour Ink = Colour.FromHex("#FFFFFF");
+    internal static readonly Colour ButtonFace = Colour.FromHex("#FF8C42");
+    internal static readonly Colour Card = Colour.FromHex("#3D5A99");
     internal static readonly Colour PopupBack = Colour.FromHex("#1B2440E6");
     internal static readonly Colour ToastBack = Colour.FromHex("#10162BEE");
 }

@@ -10,7 +10,7 @@ internal sealed class PlaceholderScene(string name, string caption) : ISceneBuil
 
     public void Build()
     {
-        SceneObject screen = UiParts.FullScreen(caption);
+        SceneObject screen = UiParts.Screen(caption, ScreenOrder.Menu);
         UiParts.Picture("Background", screen, "panel", Palette.Sky, LoadingBarParts.Centre, Vector2.Zero, new Vector2(1280f, 720f));
         UiParts.Label("Caption", screen, caption, LoadingBarParts.Centre, Vector2.Zero, new Vector2(900f, 120f));
         Scenes.Add(screen);

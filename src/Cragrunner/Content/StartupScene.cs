@@ -19,7 +19,7 @@ internal sealed class StartupScene : ISceneBuilder
         start.AdsManager = Assets.Load(GameContent.AdsManagerPath);
         Scenes.Add(startUp);
 
-        SceneObject splash = UiParts.FullScreen("Splash");
+        SceneObject splash = UiParts.Screen("Splash", ScreenOrder.Splash);
         StartLoading loading = splash.AddComponent<StartLoading>();
         loading.loadingTime = SplashTime;
         LoadingBarParts.AddTo(splash, loading, "CRAGRUNNER");

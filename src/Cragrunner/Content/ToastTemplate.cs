@@ -13,7 +13,7 @@ internal static class ToastTemplate
     {
         var root = new SceneObject("Message", ui: true);
         root.Rect!.Stretch();
-        root.AddComponent<Canvas>().SortOrder = 200;
+        root.AddComponent<Canvas>().SortOrder = ScreenOrder.Toast;
 
         SceneObject panel = UiParts.Node("Panel", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 100f), new Vector2(720f, 84f));
         Image back = panel.AddComponent<Image>();

@@ -15,13 +15,13 @@ public sealed class GameHarness : IDisposable
     private readonly bool ownsFolder;
 
     /// <summary>Boots in a fresh temporary data folder, or in a given one (a restart over what an earlier run stored).</summary>
-    public GameHarness(int seed = 1, string? dataFolder = null)
+    public GameHarness(int seed = 1, string? dataFolder = null, string? sandbox = null)
     {
         ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "cragrunner-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Log.LineWritten += Collect;
-        CragrunnerGame.Boot(new RuntimeOptions { DataFolder = DataFolder, Seed = seed, LogToStandardError = false });
+        CragrunnerGame.Boot(new RuntimeOptions { DataFolder = DataFolder, Seed = seed, LogToStandardError = false }, sandbox);
     }
 
     public string DataFolder { get; }
