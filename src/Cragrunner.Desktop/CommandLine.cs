@@ -11,6 +11,12 @@ internal sealed class CommandLine
           --headless          run without a window, with a fixed frame time of 1/60 s
           --frames N          run N frames, then exit
           --seconds S         run S seconds of game frames, then exit
+          --screenshot FILE   after the frames or seconds given (30 frames if neither), draw one more frame,
+                              save it to FILE as PNG and exit
+          --size WxH          open the window at this size in pixels (default 1280x720)
+          --windowed          start in a window (the default)
+          --fullscreen        start full screen (F11 or Alt+Enter switches while playing)
+          --no-vsync          draw as fast as possible instead of in step with the display, for measuring
           --data-dir DIR      keep preferences, the log and analytics in DIR
                               (default: $XDG_DATA_HOME/cragrunner or ~/.local/share/cragrunner)
           --seed N            seed the game's random numbers, so runs repeat
@@ -18,11 +24,27 @@ internal sealed class CommandLine
           --help              show this text
         """;
 
+    /// <summary>Frames run before a screenshot when neither --frames nor --seconds says how many.</summary>
+    internal const int ScreenshotFrames = 30;
+
+    internal const int SmallestWidth = 320;
+    internal const int SmallestHeight = 180;
+
     public bool Headless { get; private set; }
 
     public int? Frames { get; private set; }
 
     public float? Seconds { get; private set; }
+
+    public string? Screenshot { get; private set; }
+
+    public int Width { get; private set; } = 1280;
+
+    public int Height { get; private set; } = 720;
+
+    public bool Fullscreen { get; private set; }
+
+    public bool VSync { get; private set; } = true;
 
     public string? DataDir { get; private set; }
 
@@ -36,6 +58,7 @@ internal sealed class CommandLine
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var line = new CommandLine();
+        bool windowed = false;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -44,8 +67,13 @@ internal sealed class CommandLine
                 case "--headless": line.Headless = true; break;
                 case "--debug": line.Debug = true; break;
                 case "--help" or "-h": line.Help = true; break;
+                case "--windowed": windowed = true; break;
+                case "--fullscreen": line.Fullscreen = true; break;
+                case "--no-vsync": line.VSync = false; break;
                 case "--frames": line.Frames = PositiveInt(arg, Value(args, ref i)); break;
                 case "--seconds": line.Seconds = PositiveSeconds(arg, Value(args, ref i)); break;
+                case "--screenshot": line.Screenshot = PngPath(arg, Value(args, ref i)); break;
+                case "--size": (line.Width, line.Height) = Size(arg, Value(args, ref i)); break;
                 case "--data-dir": line.DataDir = Value(args, ref i); break;
                 case "--seed": line.Seed = Int(arg, Value(args, ref i)); break;
                 default: throw new CommandLineException($"unknown option '{arg}'");
@@ -55,6 +83,16 @@ internal sealed class CommandLine
         if (line.Frames is not null && line.Seconds is not null)
         {
             throw new CommandLineException("give --frames or --seconds, not both");
+        }
+
+        if (windowed && line.Fullscreen)
+        {
+            throw new CommandLineException("give --windowed or --fullscreen, not both");
+        }
+
+        if (line.Headless && line.Screenshot is not null)
+        {
+            throw new CommandLineException("--screenshot needs a window; leave out --headless");
         }
 
         return line;
@@ -86,4 +124,33 @@ internal sealed class CommandLine
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) && v > 0f
             ? v
             : throw new CommandLineException($"{option} needs a number of seconds above 0, not '{text}'");
+
+    private static (int Width, int Height) Size(string option, string text)
+    {
+        string[] parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+        {
+            return w >= SmallestWidth && h >= SmallestHeight
+                ? (w, h)
+                : throw new CommandLineException($"{option} needs at least {SmallestWidth}x{SmallestHeight}, not '{text}'");
+        }
+
+        throw new CommandLineException($"{option} needs a size such as 1280x720, not '{text}'");
+    }
+
+    private static string PngPath(string option, string text)
+    {
+        if (!text.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new CommandLineException($"{option} saves PNG files only: give a name ending in .png, not '{text}'");
+        }
+
+        string full = Path.GetFullPath(text);
+        string? folder = Path.GetDirectoryName(full);
+        return folder is null || Directory.Exists(folder)
+            ? full
+            : throw new CommandLineException($"{option}: the folder {folder} does not exist");
+    }
 }

@@ -24,13 +24,14 @@ internal static class Program
             return 0;
         }
 
-        if (!line.Headless)
+        var options = new RuntimeOptions { DataFolder = line.DataDir, Seed = line.Seed, DebugLog = line.Debug };
+        if (line.Headless)
         {
-            Console.Error.WriteLine("cragrunner: this build runs without a window only; start it with --headless");
-            return 2;
+            CragrunnerGame.Boot(options);
+            return HeadlessRunner.Run(line);
         }
 
-        CragrunnerGame.Boot(new RuntimeOptions { DataFolder = line.DataDir, Seed = line.Seed, DebugLog = line.Debug });
-        return HeadlessRunner.Run(line);
+        // The game boots once the window is open, so a machine with no display leaves no trace in the data folder.
+        return WindowRunner.Run(line, () => CragrunnerGame.Boot(options));
     }
 }

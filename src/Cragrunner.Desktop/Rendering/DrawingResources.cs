@@ -1,0 +1,73 @@
+using Cragrunner.Platform;
+using Image = Cragrunner.Platform.Image;
+
+namespace Cragrunner.Desktop;
+
+/// <summary>
+/// What the window holds for drawing (sprite textures, glyph atlases, terrain meshes) and the release of what no live
+/// object uses. An object counts as live while it is in the running scene, shown or hidden, so a hidden menu's
+/// pictures are still there when it opens.
+/// </summary>
+internal sealed class DrawingResources(SpriteTextures textures, FontAtlases fonts, TerrainMeshes meshes) : IResourceCache
+{
+    private readonly HashSet<string> usedSprites = new(StringComparer.Ordinal);
+    private readonly HashSet<TerrainStrip> liveStrips = new(ReferenceEqualityComparer.Instance);
+    private bool largeTextUsed;
+
+    /// <summary>Sprite textures on the graphics card.</summary>
+    public int TextureCount => textures.Count;
+
+    /// <summary>Glyph atlases loaded from the font file.</summary>
+    public int AtlasCount => fonts.Count;
+
+    /// <summary>Terrain meshes kept for drawing.</summary>
+    public int MeshCount => meshes.Count;
+
+    public void ReleaseUnused(IReadOnlyList<SceneObject> liveRoots)
+    {
+        usedSprites.Clear();
+        liveStrips.Clear();
+        largeTextUsed = false;
+        foreach (SceneObject root in liveRoots)
+        {
+            Collect(root);
+        }
+
+        textures.FreeAllBut(usedSprites);
+        meshes.DropAllBut(liveStrips);
+        fonts.ReleaseUnused(largeTextUsed);
+        Log.Info($"drawing resources after release: {TextureCount} textures, {AtlasCount} glyph atlases, {MeshCount} terrain meshes");
+    }
+
+    private void Collect(SceneObject o)
+    {
+        if (o.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (Component c in o.Components)
+        {
+            switch (c)
+            {
+                case Image { Sprite: { } name }: usedSprites.Add(name); break;
+                case SpriteRenderer { Sprite: { } name }: usedSprites.Add(name); break;
+                case ParticleEffect effect: usedSprites.Add(effect.Sprite); break;
+                case ShapeRenderer { Shape: ShapeKind.Circle }: usedSprites.Add(ArtKit.Circle); break;
+                case TerrainStrip strip: liveStrips.Add(strip); break;
+                case Text label: largeTextUsed |= NeedsLarge(label); break;
+            }
+        }
+
+        foreach (SceneObject child in o.Children)
+        {
+            Collect(child);
+        }
+    }
+
+    /// <summary>A label drawn taller than the regular atlas serves; hidden labels are judged at the canvas's scale.</summary>
+    private static bool NeedsLarge(Text label) =>
+        label.SceneObject.Rect is { } rect && label.SceneObject.ActiveInHierarchy
+            ? TextPainter.NeedsLarge(label, UiLayout.Place(rect))
+            : label.FontSize * Screen.Height / 720f > FontAtlases.LargeFrom;
+}

@@ -1,0 +1,60 @@
+using Cragrunner.Platform;
+using Raylib_cs;
+
+namespace Cragrunner.Desktop;
+
+/// <summary>
+/// Draws each frame: the screen cleared to the main camera's background, the world through that camera, then every
+/// UI canvas over it. Made once the window is open; the art kit is painted and the font loaded here, at start-up.
+/// </summary>
+internal sealed class WindowRenderer
+{
+    /// <summary>The clear colour when no camera is running (start-up screens): the palette's deep sky.</summary>
+    private static readonly Color NoCamera = ScreenBatch.ToColor(ArtPalette.Sky);
+
+    private readonly WorldPainter world;
+    private readonly UiPainter ui;
+    private readonly FontAtlases fonts;
+
+    private WindowRenderer(SpriteTextures textures, FontAtlases fonts, TerrainMeshes meshes)
+    {
+        Textures = textures;
+        this.fonts = fonts;
+        Resources = new DrawingResources(textures, fonts, meshes);
+        world = new WorldPainter(textures, meshes);
+        ui = new UiPainter(textures, new TextPainter(fonts));
+    }
+
+    internal SpriteTextures Textures { get; }
+
+    internal DrawingResources Resources { get; }
+
+    internal FontAtlases Fonts => fonts;
+
+    internal static WindowRenderer Create(string? contentFolder) =>
+        new(new SpriteTextures(SpriteLibrary.Paint()), FontAtlases.Load(contentFolder), new TerrainMeshes());
+
+    /// <summary>Draws the frame; a screenshot, when asked for, is taken of it before it is shown.</summary>
+    internal bool Draw(string? screenshotPath = null)
+    {
+        Raylib.BeginDrawing();
+        Camera? camera = Camera.Main;
+        Raylib.ClearBackground(camera is null ? NoCamera : ScreenBatch.ToColor(camera.Background));
+        if (camera is not null)
+        {
+            world.Draw(camera);
+        }
+
+        ui.Draw();
+        bool saved = screenshotPath is null || Screenshot.Save(screenshotPath);
+        Raylib.EndDrawing();
+        return saved;
+    }
+
+    /// <summary>Frees everything on the graphics card, before the window closes.</summary>
+    internal void Unload()
+    {
+        Textures.FreeAll();
+        fonts.UnloadAll();
+    }
+}

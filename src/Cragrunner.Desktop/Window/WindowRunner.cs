@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Cragrunner.Platform;
+using Raylib_cs;
+
+namespace Cragrunner.Desktop;
+
+/// <summary>
+/// Runs the game in a window: each frame the window's size goes to the game's screen, the game runs one frame of the
+/// real time that passed, and the frame is drawn. Closing the window (or Ctrl+C) ends the game cleanly, writing
+/// preferences on the way out.
+/// </summary>
+internal static class WindowRunner
+{
+    internal const int NoDisplayExitCode = 3;
+    internal const string NoDisplayMessage = "no display: set DISPLAY or run under xvfb-run";
+
+    /// <summary>The first frame's time, before there is a last frame to measure.</summary>
+    private const float FirstFrame = 1f / 60f;
+
+    internal static int Run(CommandLine line, Action boot)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(line.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(line.Width, line.Height, "Cragrunner");
+        if (!Raylib.IsWindowReady())
+        {
+            // Nothing else may touch the library now: without a window its next call brings the process down.
+            Console.Error.WriteLine($"cragrunner: {NoDisplayMessage}");
+            return NoDisplayExitCode;
+        }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(line.VSync ? FrameRateToKeep() : 0);
+        if (line.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        boot();
+        WindowRenderer renderer = WindowRenderer.Create(Path.Combine(AppContext.BaseDirectory, "content"));
+        Assets.AddCache(renderer.Resources);
+        PlayerInput.UseDevice(new WindowInput());
+        try
+        {
+            return Loop(line, renderer);
+        }
+        finally
+        {
+            GameLoop.Shutdown();
+            renderer.Unload();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Loop(CommandLine line, WindowRenderer renderer)
+    {
+        using var stop = new CancellationTokenSource();
+        ConsoleCancelEventHandler onCancel = (_, e) =>
+        {
+            e.Cancel = true;
+            stop.Cancel();
+        };
+        Console.CancelKeyPress += onCancel;
+        try
+        {
+            int? frameLimit = line.Frames ?? (line.Seconds is null && line.Screenshot is not null ? CommandLine.ScreenshotFrames : null);
+            double secondsRun = 0d;
+            var clock = Stopwatch.StartNew();
+            double last = clock.Elapsed.TotalSeconds - FirstFrame;
+            for (int frame = 0; !Raylib.WindowShouldClose() && !stop.IsCancellationRequested; frame++)
+            {
+                if ((frameLimit is int limit && frame >= limit) || (line.Seconds is float s && secondsRun >= s))
+                {
+                    if (line.Screenshot is null)
+                    {
+                        return 0;
+                    }
+
+                    RunFrame(renderer, clock, ref last, line.Screenshot, out bool saved);
+                    return saved ? 0 : 1;
+                }
+
+                secondsRun += RunFrame(renderer, clock, ref last, null, out _);
+            }
+
+            Log.Info($"window closed after {Clock.Frame} frames");
+            return 0;
+        }
+        finally
+        {
+            Console.CancelKeyPress -= onCancel;
+        }
+    }
+
+    /// <summary>Runs and draws one frame of the real time since the last; returns that time.</summary>
+    private static float RunFrame(WindowRenderer renderer, Stopwatch clock, ref double last, string? screenshot, out bool saved)
+    {
+        WindowModes.HandleKeys();
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        double now = clock.Elapsed.TotalSeconds;
+        float seconds = (float)(now - last);
+        last = now;
+        GameLoop.RunFrame(seconds);
+        saved = renderer.Draw(screenshot);
+        return seconds;
+    }
+
+    /// <summary>The display's refresh rate, so frames keep in step even where the display cannot wait for it (60 if unknown).</summary>
+    private static int FrameRateToKeep()
+    {
+        int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate is >= 30 and <= 500 ? rate : 60;
+    }
+}
