@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using Cragrunner.Platform;
 
@@ -13,6 +14,8 @@ public sealed class GameHarness : IDisposable
 
     private readonly List<string> problems = new();
     private readonly bool ownsFolder;
+    private readonly Dictionary<string, int> fingers = new(StringComparer.Ordinal);
+    private int lastFinger;
 
     /// <summary>Boots in a fresh temporary data folder, or in a given one (a restart over what an earlier run stored).</summary>
     public GameHarness(int seed = 1, string? dataFolder = null, string? sandbox = null)
@@ -22,6 +25,7 @@ public sealed class GameHarness : IDisposable
         Directory.CreateDirectory(DataFolder);
         Log.LineWritten += Collect;
         CragrunnerGame.Boot(new RuntimeOptions { DataFolder = DataFolder, Seed = seed, LogToStandardError = false }, sandbox);
+        PlayerInput.UseDevice(Input);
     }
 
     public string DataFolder { get; }
@@ -52,6 +56,65 @@ public sealed class GameHarness : IDisposable
         }
 
         Assert.True(condition(), $"{what} did not happen within {maxSeconds} s");
+    }
+
+    /// <summary>The input device the harness plays: keys, pointer, fingers, wheel and gamepad, seen from the next frame.</summary>
+    public ScriptedInput Input { get; } = new();
+
+    /// <summary>
+    /// Presses a button as a player would: pointer down at its centre, held one frame, pointer up, one more frame.
+    /// Fails the test when the button is inactive, not interactable, covered at its centre, or has no entry that calls
+    /// something real.
+    /// </summary>
+    public void Press(string path)
+    {
+        Vector2 centre = Pressable(path);
+        Input.PointerTo(centre);
+        Input.PointerDown();
+        Step();
+        Input.PointerUp();
+        Step();
+    }
+
+    /// <summary>Puts a finger on a held driving button and keeps it there until <see cref="Release"/>; steps one frame.</summary>
+    public void Hold(string path)
+    {
+        Vector2 centre = Pressable(path);
+        if (!fingers.TryGetValue(path, out int finger))
+        {
+            finger = ++lastFinger;
+            fingers[path] = finger;
+        }
+
+        Input.Touch(finger, centre);
+        Step();
+    }
+
+    /// <summary>Lifts the finger <see cref="Hold"/> put on a button; steps one frame.</summary>
+    public void Release(string path)
+    {
+        if (!fingers.Remove(path, out int finger))
+        {
+            throw new Xunit.Sdk.XunitException($"'{path}' is not being held");
+        }
+
+        Input.EndTouch(finger);
+        Step();
+    }
+
+    /// <summary>Taps a key: held for one frame, then released for one.</summary>
+    public void PressKey(Key key)
+    {
+        Input.HoldKey(key);
+        Step();
+        Input.ReleaseKey(key);
+        Step();
+    }
+
+    private Vector2 Pressable(string path)
+    {
+        string? problem = PressCheck.Problem(Find(path), out _, out Vector2 centre);
+        return problem is null ? centre : throw new Xunit.Sdk.XunitException($"cannot press: {problem}");
     }
 
     /// <summary>A live object by name or hierarchy path; fails the test when there is none.</summary>
