@@ -54,7 +54,7 @@ public sealed class Button : Component
         }
     }
 
-    /// <summary>A holder lets go; the last one runs the pointer-up entries, then the click entries if over the button.</summary>
+    /// <summary>A holder lets go; the last one runs the pointer-up entries, then the click entries if it is over the button.</summary>
     internal void LetGo(bool overButton)
     {
         if (holders == 0)
@@ -62,12 +62,13 @@ public sealed class Button : Component
             return;
         }
 
-        if (--holders == 0)
+        if (--holders > 0)
         {
-            OnPointerUp.InvokeAll();
-            Released?.Invoke(this);
+            return;
         }
 
+        OnPointerUp.InvokeAll();
+        Released?.Invoke(this);
         if (overButton && !IsDestroyed)
         {
             OnClick.InvokeAll();

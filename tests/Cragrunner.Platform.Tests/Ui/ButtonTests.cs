@@ -130,6 +130,23 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void TwoFingersOnOneButtonHoldItOnce()
+    {
+        Vector2 at = UiInputFixture.CentreOf(gas);
+        ui.Input.Touch(1, at);
+        ui.Step();
+        ui.Input.Touch(2, at);
+        ui.Step();
+        ui.Input.EndTouch(1);
+        ui.Step();
+        Assert.True(gas.IsHeld);
+
+        ui.Input.EndTouch(2);
+        ui.Step();
+        Assert.Equal(new[] { "Gas down", "Gas up", "Gas click (selected Gas)" }, ui.Probe.Take());
+    }
+
+    [Fact]
     public void WithMultiTouchOffOnlyTheFirstFingerPresses()
     {
         Button brake = ui.AddButton("Brake", new Vector2(100f, 100f));
