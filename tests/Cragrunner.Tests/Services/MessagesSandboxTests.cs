@@ -22,6 +22,29 @@ public class MessagesSandboxTests
     }
 
     [Fact]
+    public void ItsButtonsShowWhatTheySay()
+    {
+        using var game = new GameHarness(sandbox: "messages");
+        game.StepSeconds(4f);
+        Assert.False(InfoPopup.instance!.IsShowing);
+
+        game.Press("Sandbox/ToastTop");
+        UiRect toast = game.Find("Message/Panel").Rect!;
+        Assert.Equal(1f, toast.AnchorMin.Y);
+        Assert.Equal("Mode Unlock Successfully", game.Find("Message/Panel/Box/Label").GetComponent<Text>()!.Value);
+
+        game.Press("Sandbox/Countdown");
+        Assert.True(InfoPopup.instance.IsShowing);
+        Assert.Equal(1f, InfoPopup.instance.countDownCanvasGrounp!.Alpha);
+
+        SceneObject firstCard = game.Find("Sandbox/Card");
+        game.Press("Sandbox/CardAgain");
+        Assert.True(firstCard.IsDestroyed);
+        Assert.NotSame(firstCard, game.Find("Sandbox/Card"));
+        game.AssertNoFailures();
+    }
+
+    [Fact]
     public void AnUnknownSandboxIsRefusedWithTheNamesThereAre()
     {
         var e = Assert.Throws<ArgumentException>(() => CragrunnerGame.Boot(new RuntimeOptions(), "nowhere"));
