@@ -19,14 +19,18 @@ internal static class WindowRunner
 
     internal static int Run(CommandLine line, Action boot)
     {
+        if (!DisplayCheck.CanOpenWindow())
+        {
+            return NoDisplay();
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(line.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(line.Width, line.Height, "Cragrunner");
         if (!Raylib.IsWindowReady())
         {
             // Nothing else may touch the library now: without a window its next call brings the process down.
-            Console.Error.WriteLine($"cragrunner: {NoDisplayMessage}");
-            return NoDisplayExitCode;
+            return NoDisplay();
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -50,6 +54,12 @@ internal static class WindowRunner
             renderer.Unload();
             Raylib.CloseWindow();
         }
+    }
+
+    private static int NoDisplay()
+    {
+        Console.Error.WriteLine($"cragrunner: {NoDisplayMessage}");
+        return NoDisplayExitCode;
     }
 
     private static int Loop(CommandLine line, WindowRenderer renderer)

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Cragrunner.Desktop.Tests;
+
+/// <summary>
+/// The X display the window tests draw on: the one in DISPLAY when there is one, else a private Xvfb started on a
+/// free display number for the run and stopped at its end. Without either, window tests are skipped.
+/// </summary>
+internal static class DisplayServer
+{
+    internal const string HowToRun = "no display and no Xvfb: apt-get install xvfb xauth fonts-dejavu-core, or set DISPLAY";
+
+    private static readonly Lazy<string?> Display = new(Start);
+    private static Process? xvfb;
+
+    /// <summary>Whether window tests can run here at all.</summary>
+    internal static bool Available =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || FindXvfb() is not null;
+
+    /// <summary>The display name (":99"), starting Xvfb on first use; null when none could be had.</summary>
+    internal static string? Name => Display.Value;
+
+    /// <summary>Points this process's own windows at the display (the window library reads the C environment).</summary>
+    internal static void UseInThisProcess(string display)
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", display);
+        _ = SetEnv("DISPLAY", display, 1);
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetEnv(string name, string value, int overwrite);
+
+    private static string? Start()
+    {
+        string? existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing))
+        {
+            return existing;
+        }
+
+        string? program = FindXvfb();
+        if (program is null)
+        {
+            return null;
+        }
+
+        for (int number = 91; number < 140; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            {
+                continue;
+            }
+
+            var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (string arg in new[] { $":{number}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" })
+            {
+                start.ArgumentList.Add(arg);
+            }
+
+            Process server = Process.Start(start)!;
+            server.BeginErrorReadLine();
+            server.BeginOutputReadLine();
+            if (WaitForSocket(server, number))
+            {
+                xvfb = server;
+                AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
+                return $":{number}";
+            }
+
+            server.Dispose();
+        }
+
+        return null;
+    }
+
+    /// <summary>Waits for the server's socket to appear, or for the server to give up on the number (taken after all).</summary>
+    private static bool WaitForSocket(Process server, int number)
+    {
+        for (int i = 0; i < 200; i++)
+        {
+            if (File.Exists($"/tmp/.X11-unix/X{number}"))
+            {
+                return true;
+            }
+
+            if (server.WaitForExit(25))
+            {
+                return false;
+            }
+        }
+
+        server.Kill();
+        return false;
+    }
+
+    private static void Stop()
+    {
+        if (xvfb is { HasExited: false })
+        {
+            xvfb.Kill();
+            xvfb.WaitForExit(2000);
+        }
+    }
+
+    private static string? FindXvfb()
+    {
+        foreach (string folder in (Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin").Split(':'))
+        {
+            string candidate = Path.Combine(folder, "Xvfb");
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+}
