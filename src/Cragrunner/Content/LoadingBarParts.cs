@@ -3,21 +3,43 @@ using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-/// <summary>The title, bar and percentage that the splash and the loading screen both show.</summary>
+/// <summary>The backdrop, title, truck, bar and percentage that the splash and the loading screen both show.</summary>
 internal static class LoadingBarParts
 {
     internal static readonly Vector2 Centre = new(0.5f, 0.5f);
     internal static readonly Vector2 BarSize = new(640f, 36f);
 
-    internal static void AddTo(SceneObject screen, SceneLoadProgress progress, string title)
+    internal static void AddTo(SceneObject screen, SceneLoadProgress progress, string title, string tagline, int titleSize)
     {
-        UiParts.Picture("Background", screen, "panel", Palette.Sky, Centre, Vector2.Zero, new Vector2(1280f, 720f));
-        UiParts.Label("Title", screen, title, Centre, new Vector2(0f, 120f), new Vector2(900f, 120f));
-        UiParts.Picture("LoadingBarBack", screen, "bar", Palette.BarBack, Centre, new Vector2(0f, -120f), BarSize);
-        Image bar = UiParts.Picture("LoadingBar", screen, "bar", Palette.BarFill, Centre, new Vector2(0f, -120f), BarSize);
+        Backdrop.AddTo(screen);
+        Text shadow = UiParts.Label("TitleShadow", screen, title, Centre, new Vector2(5f, 185f), new Vector2(1100f, 140f));
+        shadow.FontSize = titleSize;
+        shadow.Bold = true;
+        shadow.Colour = Palette.Shadow;
+        Text heading = UiParts.Label("Title", screen, title, Centre, new Vector2(0f, 190f), new Vector2(1100f, 140f));
+        heading.FontSize = titleSize;
+        heading.Bold = true;
+        heading.Colour = Palette.BarFill;
+        Text line = UiParts.Label("Tagline", screen, tagline, Centre, new Vector2(0f, 105f), new Vector2(900f, 50f));
+        line.FontSize = 34;
+        line.Colour = Palette.Ink;
+
+        AddTruck(screen);
+
+        UiParts.Picture("LoadingBarBack", screen, ArtKit.Bar, Palette.BarBack, Centre, new Vector2(0f, -120f), BarSize);
+        Image bar = UiParts.Picture("LoadingBar", screen, ArtKit.Bar, Palette.BarFill, Centre, new Vector2(0f, -120f), BarSize);
         bar.FillAmount = 0f;
         Text percent = UiParts.Label("LoadingText", screen, "0%", Centre, new Vector2(0f, -180f), new Vector2(200f, 50f));
+        percent.Bold = true;
         progress.loadingBar = bar;
         progress.loadingText = percent;
+    }
+
+    private static void AddTruck(SceneObject screen)
+    {
+        SceneObject truck = UiParts.Node("Truck", screen, Centre, new Vector2(0f, 10f), new Vector2(240f, 120f));
+        UiParts.Picture("Body", truck, ArtKit.TruckBody, Colour.White, Centre, new Vector2(0f, 12f), new Vector2(240f, 120f)).RaycastTarget = false;
+        UiParts.Picture("RearWheel", truck, ArtKit.Wheel, Colour.White, Centre, new Vector2(-72f, -40f), new Vector2(74f, 74f)).RaycastTarget = false;
+        UiParts.Picture("FrontWheel", truck, ArtKit.Wheel, Colour.White, Centre, new Vector2(76f, -40f), new Vector2(74f, 74f)).RaycastTarget = false;
     }
 }

@@ -13,7 +13,7 @@ internal static class LoadingScreenTemplate
         SceneObject screen = UiParts.Screen("Loading", ScreenOrder.Loading);
         Loading loading = screen.AddComponent<Loading>();
         loading.loadingTime = LoadingTime;
-        LoadingBarParts.AddTo(screen, loading, "LOADING");
+        LoadingBarParts.AddTo(screen, loading, "LOADING", "Tighten your straps…", 80);
         return screen;
     }
 }

@@ -9,6 +9,10 @@ internal static class Palette
     internal static readonly Colour BarBack = Colour.FromHex("#1B2440");
     internal static readonly Colour BarFill = Colour.FromHex("#FFB627");
     internal static readonly Colour Ink = Colour.FromHex("#FFFFFF");
+    internal static readonly Colour Shadow = Colour.FromHex("#141B33B0");
+    internal static readonly Colour Cloud = Colour.FromHex("#FFFFFFD9");
+    internal static readonly Colour HillFar = Colour.FromHex("#3F7D58");
+    internal static readonly Colour HillNear = Colour.FromHex("#5BA86A");
     internal static readonly Colour ButtonFace = Colour.FromHex("#FF8C42");
     internal static readonly Colour Card = Colour.FromHex("#3D5A99");
     internal static readonly Colour PopupBack = Colour.FromHex("#1B2440E6");

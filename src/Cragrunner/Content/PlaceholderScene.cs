@@ -11,8 +11,10 @@ internal sealed class PlaceholderScene(string name, string caption) : ISceneBuil
     public void Build()
     {
         SceneObject screen = UiParts.Screen(caption, ScreenOrder.Menu);
-        UiParts.Picture("Background", screen, "panel", Palette.Sky, LoadingBarParts.Centre, Vector2.Zero, new Vector2(1280f, 720f));
-        UiParts.Label("Caption", screen, caption, LoadingBarParts.Centre, Vector2.Zero, new Vector2(900f, 120f));
+        Backdrop.AddTo(screen);
+        Text words = UiParts.Label("Caption", screen, caption, LoadingBarParts.Centre, new Vector2(0f, 60f), new Vector2(900f, 120f));
+        words.FontSize = 88;
+        words.Bold = true;
         Scenes.Add(screen);
     }
 }

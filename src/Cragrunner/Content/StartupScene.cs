@@ -22,7 +22,7 @@ internal sealed class StartupScene : ISceneBuilder
         SceneObject splash = UiParts.Screen("Splash", ScreenOrder.Splash);
         StartLoading loading = splash.AddComponent<StartLoading>();
         loading.loadingTime = SplashTime;
-        LoadingBarParts.AddTo(splash, loading, "CRAGRUNNER");
+        LoadingBarParts.AddTo(splash, loading, "CRAGRUNNER", "Climb. Flip. Don't tip.", 104);
         Scenes.Add(splash);
     }
 }

@@ -25,7 +25,7 @@ internal sealed class MessagesSandbox : ISceneBuilder
 
         SceneObject screen = UiParts.Screen("Sandbox", ScreenOrder.Menu);
         MessagesSandboxControls controls = screen.AddComponent<MessagesSandboxControls>();
-        UiParts.Picture("Background", screen, ArtKit.Panel, Palette.Sky, Centre, Vector2.Zero, new Vector2(1600f, 900f)).RaycastTarget = false;
+        Backdrop.AddTo(screen);
         Text title = UiParts.Label("Title", screen, "MESSAGES", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(800f, 80f));
         title.FontSize = 56;
         title.Bold = true;

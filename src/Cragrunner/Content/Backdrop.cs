@@ -1,0 +1,27 @@
+using System.Numerics;
+using Cragrunner.Platform;
+
+namespace Cragrunner;
+
+/// <summary>The sky, clouds and hills behind the splash, the loading screens and the menus.</summary>
+internal static class Backdrop
+{
+    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
+
+    internal static void AddTo(SceneObject screen)
+    {
+        SceneObject sky = UiParts.FullScreen("Sky", screen);
+        Image skyColour = sky.AddComponent<Image>();
+        skyColour.Colour = Palette.Sky;
+        skyColour.RaycastTarget = false;
+
+        Decor("CloudLeft", screen, ArtKit.Cloud, Palette.Cloud, TopCentre, new Vector2(-430f, -110f), new Vector2(230f, 115f));
+        Decor("CloudRight", screen, ArtKit.Cloud, Palette.Cloud, TopCentre, new Vector2(400f, -170f), new Vector2(180f, 90f));
+        Decor("HillBack", screen, ArtKit.Hill, Palette.HillFar, BottomCentre, new Vector2(-360f, -20f), new Vector2(900f, 300f));
+        Decor("HillFront", screen, ArtKit.Hill, Palette.HillNear, BottomCentre, new Vector2(380f, -30f), new Vector2(1000f, 250f));
+    }
+
+    private static void Decor(string name, SceneObject screen, string sprite, Colour colour, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiParts.Picture(name, screen, sprite, colour, anchor, position, size).RaycastTarget = false;
+}
