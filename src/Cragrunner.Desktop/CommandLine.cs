@@ -20,6 +20,7 @@ internal sealed class CommandLine
           --data-dir DIR      keep preferences, the log and analytics in DIR
                               (default: $XDG_DATA_HOME/cragrunner or ~/.local/share/cragrunner)
           --seed N            seed the game's random numbers, so runs repeat
+          --sandbox NAME      start in a sandbox scene for trying screens by hand instead of the game
           --debug             write debug lines to the log
           --help              show this text
         """;
@@ -52,6 +53,9 @@ internal sealed class CommandLine
 
     public bool Debug { get; private set; }
 
+    /// <summary>The sandbox scene to start in instead of the game, when one is named.</summary>
+    public string? Sandbox { get; private set; }
+
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; a mistake gives a message naming the option.</summary>
@@ -76,6 +80,7 @@ internal sealed class CommandLine
                 case "--size": (line.Width, line.Height) = Size(arg, Value(args, ref i)); break;
                 case "--data-dir": line.DataDir = Value(args, ref i); break;
                 case "--seed": line.Seed = Int(arg, Value(args, ref i)); break;
+                case "--sandbox": line.Sandbox = SandboxName(arg, Value(args, ref i)); break;
                 default: throw new CommandLineException($"unknown option '{arg}'");
             }
         }
@@ -139,6 +144,11 @@ internal sealed class CommandLine
 
         throw new CommandLineException($"{option} needs a size such as 1280x720, not '{text}'");
     }
+
+    private static string SandboxName(string option, string text) =>
+        CragrunnerGame.SandboxNames.Contains(text, StringComparer.Ordinal)
+            ? text
+            : throw new CommandLineException($"{option}: there is no sandbox '{text}'; try one of: {string.Join(", ", CragrunnerGame.SandboxNames)}");
 
     private static string PngPath(string option, string text)
     {

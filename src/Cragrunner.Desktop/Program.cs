@@ -27,11 +27,11 @@ internal static class Program
         var options = new RuntimeOptions { DataFolder = line.DataDir, Seed = line.Seed, DebugLog = line.Debug };
         if (line.Headless)
         {
-            CragrunnerGame.Boot(options);
+            CragrunnerGame.Boot(options, line.Sandbox);
             return HeadlessRunner.Run(line);
         }
 
         // The game boots once the window is open, so a machine with no display leaves no trace in the data folder.
-        return WindowRunner.Run(line, () => CragrunnerGame.Boot(options));
+        return WindowRunner.Run(line, () => CragrunnerGame.Boot(options, line.Sandbox));
     }
 }

@@ -26,6 +26,7 @@ public sealed class CommandLineTests
     [InlineData("--frames", "--frames 10 --seconds 2")]
     [InlineData("--seconds", "--seconds soon")]
     [InlineData("--seed", "--seed")]
+    [InlineData("--sandbox", "--sandbox nowhere")]
     [InlineData("--colour", "--colour blue")]
     public void AMistakeNamesTheOption(string option, string arguments)
     {

@@ -10,6 +10,9 @@ namespace Cragrunner.Desktop;
 internal static class WorldArt
 {
     private const float Sharp = 2f;
+
+    // Clouds and hills are drawn wide across the sky, so they are painted finer.
+    private const float Backdrop = 4f;
     private static readonly Colour Jacket = Colour.FromHex("#3E6FD8");
     private static readonly Colour Trousers = Colour.FromHex("#2E3448");
     private static readonly Colour Engine = Colour.FromHex("#4A4F5C");
@@ -23,8 +26,8 @@ internal static class WorldArt
         yield return new SpriteArt(ArtKit.Flag, 64f, 64f, Sharp, Flag);
         yield return new SpriteArt(ArtKit.Boost, 64f, 64f, Sharp, Boost);
         yield return new SpriteArt(ArtKit.Diamond, 64f, 64f, Sharp, Diamond);
-        yield return new SpriteArt(ArtKit.Cloud, 128f, 64f, Sharp, Cloud);
-        yield return new SpriteArt(ArtKit.Hill, 128f, 64f, Sharp, Hill);
+        yield return new SpriteArt(ArtKit.Cloud, 128f, 64f, Backdrop, Cloud);
+        yield return new SpriteArt(ArtKit.Hill, 128f, 64f, Backdrop, Hill);
     }
 
     /// <summary>A tyre with tread notches round a steel rim; the spokes show the wheel turning.</summary>
