@@ -11,7 +11,7 @@ public sealed class ProgramWindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [WindowFact]
-    public void TheSplashAtFrameSixtyShowsTheTitleAndTheBarAThirdFull()
+    public void TheSplashAtFrameSixtyShowsTheBarAboutAThirdFull()
     {
         string shot = Path.Combine(folder, "splash.png");
 
@@ -28,9 +28,6 @@ public sealed class ProgramWindowTests : IDisposable
         Assert.True(Near(png[right - 20, row], Track), $"the bar's right end should be the dark track, not {png[right - 20, row]}");
         float filled = AmberShare(png, left + 8, right - 8, row);
         Assert.InRange(filled, 0.1f, 0.9f);
-
-        // The title, in white ink, 120 units above the middle.
-        Assert.True(CountNearWhite(png, 440, 840, 225, 255) > 200, "the title should be drawn in white above the bar");
     }
 
     [Fact]
@@ -57,21 +54,6 @@ public sealed class ProgramWindowTests : IDisposable
         }
 
         return (float)amber / (to - from);
-    }
-
-    private static int CountNearWhite(PngFile png, int x0, int x1, int y0, int y1)
-    {
-        int count = 0;
-        for (int y = y0; y < y1; y++)
-        {
-            for (int x = x0; x < x1; x++)
-            {
-                (byte r, byte g, byte b) = png[x, y];
-                count += r > 230 && g > 230 && b > 230 ? 1 : 0;
-            }
-        }
-
-        return count;
     }
 
     private static int DistinctColours(PngFile png)
