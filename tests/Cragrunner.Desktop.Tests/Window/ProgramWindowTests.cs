@@ -26,8 +26,9 @@ public sealed class ProgramWindowTests : IDisposable
         const int left = 320, right = 960, row = 475;
         Assert.True(Near(png[left + 20, row], Amber), $"the bar's left end should be amber, not {png[left + 20, row]}");
         Assert.True(Near(png[right - 20, row], Track), $"the bar's right end should be the dark track, not {png[right - 20, row]}");
+        // Sixty frames at 60 a second are a third of the 3 s splash; frames held up on a busy machine fill it further.
         float filled = AmberShare(png, left + 8, right - 8, row);
-        Assert.InRange(filled, 0.1f, 0.9f);
+        Assert.InRange(filled, 0.15f, 0.75f);
     }
 
     [Fact]
