@@ -16,6 +16,7 @@ internal static class ToastTemplate
         root.AddComponent<Canvas>().SortOrder = ScreenOrder.Toast;
 
         SceneObject panel = UiParts.Node("Panel", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 100f), new Vector2(720f, 84f));
+        panel.Rect!.Pivot = new Vector2(0.5f, 0.5f);
         Image back = panel.AddComponent<Image>();
         back.Sprite = "panel";
         back.Colour = Palette.ToastBack;

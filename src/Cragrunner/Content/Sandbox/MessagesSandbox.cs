@@ -35,7 +35,7 @@ internal sealed class MessagesSandbox : ISceneBuilder
         string[] operations = [nameof(MessagesSandboxControls.ShowPopup), nameof(MessagesSandboxControls.ShowCountdown), nameof(MessagesSandboxControls.ShowToastTop), nameof(MessagesSandboxControls.ShowToastBottom), nameof(MessagesSandboxControls.ShowCard)];
         for (int i = 0; i < captions.Length; i++)
         {
-            UiParts.TextButton(names[i], screen, captions[i], Left, new Vector2(180f, 160f - (i * 90f)), new Vector2(280f, 72f), controls, operations[i]);
+            UiParts.TextButton(names[i], screen, captions[i], Left, new Vector2(180f, 90f - (i * 66f)), new Vector2(280f, 58f), controls, operations[i]);
         }
 
         controls.CardTemplate = MotionCard();
@@ -45,7 +45,7 @@ internal sealed class MessagesSandbox : ISceneBuilder
     /// <summary>A card that slides in from the right, with a star that pops and a button that pulses.</summary>
     private static SceneObject MotionCard()
     {
-        SceneObject card = UiParts.Node("Card", null, Centre, new Vector2(250f, -20f), new Vector2(520f, 380f));
+        SceneObject card = UiParts.Node("Card", null, Centre, new Vector2(250f, -40f), new Vector2(520f, 340f));
         Image face = card.AddComponent<Image>();
         face.Sprite = ArtKit.Panel;
         face.Colour = Palette.Card;
@@ -54,12 +54,12 @@ internal sealed class MessagesSandbox : ISceneBuilder
         slide.finalPosition = 250f;
         slide.time = 0.6f;
 
-        Image star = UiParts.Picture("Star", card, ArtKit.Star, Palette.BarFill, Centre, new Vector2(0f, 70f), new Vector2(150f, 150f));
+        Image star = UiParts.Picture("Star", card, ArtKit.Star, Palette.BarFill, Centre, new Vector2(0f, 55f), new Vector2(140f, 140f));
         UIBounceScalingInitilize pop = star.SceneObject.AddComponent<UIBounceScalingInitilize>();
         pop.ScaleValue = Vector3.One;
         pop.time = 1f;
 
-        Image play = UiParts.Picture("Play", card, ArtKit.Button, Palette.ButtonFace, Centre, new Vector2(0f, -110f), new Vector2(220f, 70f));
+        Image play = UiParts.Picture("Play", card, ArtKit.Button, Palette.ButtonFace, Centre, new Vector2(0f, -95f), new Vector2(220f, 70f));
         UIScaling pulse = play.SceneObject.AddComponent<UIScaling>();
         pulse.ScaleValue = new Vector3(1.08f, 1.08f, 1f);
         pulse.time = 0.6f;
