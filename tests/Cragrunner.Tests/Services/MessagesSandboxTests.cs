@@ -13,7 +13,7 @@ public class MessagesSandboxTests
         Assert.True(InfoPopup.instance!.IsShowing);
         Assert.Equal("AD Not Available", game.Find("Message/Panel/Box/Label").GetComponent<Text>()!.Value);
         Assert.NotNull(game.Find("Sandbox/Card"));
-        foreach (string button in new[] { "Popup", "Countdown", "ToastTop", "ToastBottom", "CardAgain" })
+        foreach (string button in new[] { "Popup", "Countdown", "ToastTop", "ToastBottom", "CardAgain", "Loading" })
         {
             Assert.True(game.Find<Button>("Sandbox/" + button).HasPressEntries);
         }
@@ -41,6 +41,11 @@ public class MessagesSandboxTests
         game.Press("Sandbox/CardAgain");
         Assert.True(firstCard.IsDestroyed);
         Assert.NotSame(firstCard, game.Find("Sandbox/Card"));
+
+        game.Press("Sandbox/Loading");
+        SceneObject loading = game.Find("/Loading");
+        game.StepUntil(() => loading.IsDestroyed, 3.5f, "the loading screen's return to the sandbox");
+        Assert.Equal(GameContent.Sandboxes["messages"], Scenes.Current);
         game.AssertNoFailures();
     }
 

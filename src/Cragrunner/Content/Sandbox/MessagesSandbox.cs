@@ -4,8 +4,8 @@ using Cragrunner.Platform;
 namespace Cragrunner;
 
 /// <summary>
-/// A scene to try the messages and the panels' motions by hand: buttons for the popup, the countdown and toasts at
-/// either edge, and a card that slides in with a popping star and a pulsing button. It opens with a popup and a toast up.
+/// A scene to try the messages and the panels' motions by hand: buttons for the popup, the countdown, toasts at
+/// either edge and the loading screen, and a card that slides in with a popping star and a pulsing button. It opens with a popup and a toast up.
 /// </summary>
 internal sealed class MessagesSandbox : ISceneBuilder
 {
@@ -30,12 +30,12 @@ internal sealed class MessagesSandbox : ISceneBuilder
         title.FontSize = 56;
         title.Bold = true;
 
-        string[] names = ["Popup", "Countdown", "ToastTop", "ToastBottom", "CardAgain"];
-        string[] captions = ["Popup", "Countdown", "Toast top", "Toast bottom", "Card again"];
-        string[] operations = [nameof(MessagesSandboxControls.ShowPopup), nameof(MessagesSandboxControls.ShowCountdown), nameof(MessagesSandboxControls.ShowToastTop), nameof(MessagesSandboxControls.ShowToastBottom), nameof(MessagesSandboxControls.ShowCard)];
+        string[] names = ["Popup", "Countdown", "ToastTop", "ToastBottom", "CardAgain", "Loading"];
+        string[] captions = ["Popup", "Countdown", "Toast top", "Toast bottom", "Card again", "Loading screen"];
+        string[] operations = [nameof(MessagesSandboxControls.ShowPopup), nameof(MessagesSandboxControls.ShowCountdown), nameof(MessagesSandboxControls.ShowToastTop), nameof(MessagesSandboxControls.ShowToastBottom), nameof(MessagesSandboxControls.ShowCard), nameof(MessagesSandboxControls.ShowLoadingScreen)];
         for (int i = 0; i < captions.Length; i++)
         {
-            UiParts.TextButton(names[i], screen, captions[i], Left, new Vector2(180f, 90f - (i * 66f)), new Vector2(280f, 58f), controls, operations[i]);
+            UiParts.TextButton(names[i], screen, captions[i], Left, new Vector2(180f, 120f - (i * 62f)), new Vector2(280f, 54f), controls, operations[i]);
         }
 
         controls.CardTemplate = MotionCard();

@@ -25,6 +25,13 @@ public class MessagesSandboxControls : Component
 
     public void ShowToastBottom() => Toast.ShowMessage("AD Not Available", Toast.Position.bottom, Toast.Time.threeSecond);
 
+    /// <summary>Puts up the loading screen, which comes back to this sandbox when it is done.</summary>
+    public void ShowLoadingScreen()
+    {
+        Constants.scenetoload = Scenes.Current;
+        Assets.Instantiate(GameContent.LoadingScreenPath);
+    }
+
     public void ShowCard()
     {
         if (card is not null)
