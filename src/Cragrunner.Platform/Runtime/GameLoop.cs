@@ -4,7 +4,8 @@ namespace Cragrunner.Platform;
 /// Runs the game frame by frame, driven by the window or, headless, with a fixed frame time. Within a frame:
 /// input (devices read, UI laid out, presses delivered to the UI) → <c>BeforeFirstFrame</c> of new components →
 /// the physics steps owed → <c>EveryFrame</c> → scheduled calls and routines → tweens → end-of-frame routines →
-/// destroys → a scene load asked for → the UI laid out again for drawing → preferences written.
+/// destroys → a scene load asked for → sound brought up to date → the UI laid out again for drawing → preferences
+/// written.
 /// </summary>
 public static class GameLoop
 {
@@ -95,6 +96,7 @@ public static class GameLoop
         Routines.RunEndOfFrame();
         SceneGraph.RunDestroys();
         Scenes.LoadPending();
+        AudioSystem.EndFrame();
         UiLayout.Refresh();
         Preferences.SaveIfChanged();
     }
@@ -152,6 +154,7 @@ public static class GameLoop
         UiLayout.Reset();
         PlayerInput.Reset();
         UiEvents.Reset();
+        AudioSystem.Reset();
         Hooks.FailureCount = 0;
         InputPhase = null;
         TweenPhase = null;
