@@ -14,17 +14,11 @@ internal static class HeadlessRunner
     internal static int Run(CommandLine line)
     {
         int? limit = line.FrameLimit(FrameTime);
-        using var stop = new CancellationTokenSource();
-        ConsoleCancelEventHandler onCancel = (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Cancel();
-        };
-        Console.CancelKeyPress += onCancel;
+        using var stop = new StopOnInterrupt();
         try
         {
             var pace = Stopwatch.StartNew();
-            for (int frame = 0; (limit is null || frame < limit) && !stop.IsCancellationRequested; frame++)
+            for (int frame = 0; (limit is null || frame < limit) && !stop.Requested; frame++)
             {
                 GameLoop.RunFrame(FrameTime);
                 if (limit is null)
@@ -38,7 +32,6 @@ internal static class HeadlessRunner
         }
         finally
         {
-            Console.CancelKeyPress -= onCancel;
             GameLoop.Shutdown();
         }
     }

@@ -64,42 +64,29 @@ internal static class WindowRunner
 
     private static int Loop(CommandLine line, WindowRenderer renderer)
     {
-        using var stop = new CancellationTokenSource();
-        ConsoleCancelEventHandler onCancel = (_, e) =>
+        using var stop = new StopOnInterrupt();
+        int? frameLimit = line.Frames ?? (line.Seconds is null && line.Screenshot is not null ? CommandLine.ScreenshotFrames : null);
+        double secondsRun = 0d;
+        var clock = Stopwatch.StartNew();
+        double last = clock.Elapsed.TotalSeconds - FirstFrame;
+        for (int frame = 0; !Raylib.WindowShouldClose() && !stop.Requested; frame++)
         {
-            e.Cancel = true;
-            stop.Cancel();
-        };
-        Console.CancelKeyPress += onCancel;
-        try
-        {
-            int? frameLimit = line.Frames ?? (line.Seconds is null && line.Screenshot is not null ? CommandLine.ScreenshotFrames : null);
-            double secondsRun = 0d;
-            var clock = Stopwatch.StartNew();
-            double last = clock.Elapsed.TotalSeconds - FirstFrame;
-            for (int frame = 0; !Raylib.WindowShouldClose() && !stop.IsCancellationRequested; frame++)
+            if ((frameLimit is int limit && frame >= limit) || (line.Seconds is float s && secondsRun >= s))
             {
-                if ((frameLimit is int limit && frame >= limit) || (line.Seconds is float s && secondsRun >= s))
+                if (line.Screenshot is null)
                 {
-                    if (line.Screenshot is null)
-                    {
-                        return 0;
-                    }
-
-                    RunFrame(renderer, clock, ref last, line.Screenshot, out bool saved);
-                    return saved ? 0 : 1;
+                    return 0;
                 }
 
-                secondsRun += RunFrame(renderer, clock, ref last, null, out _);
+                RunFrame(renderer, clock, ref last, line.Screenshot, out bool saved);
+                return saved ? 0 : 1;
             }
 
-            Log.Info($"window closed after {Clock.Frame} frames");
-            return 0;
+            secondsRun += RunFrame(renderer, clock, ref last, null, out _);
         }
-        finally
-        {
-            Console.CancelKeyPress -= onCancel;
-        }
+
+        Log.Info($"window closed after {Clock.Frame} frames");
+        return 0;
     }
 
     /// <summary>Runs and draws one frame of the real time since the last; returns that time.</summary>

@@ -10,14 +10,20 @@ internal sealed class StartupScene : ISceneBuilder
 
     public string Name => "start-up";
 
-    public void Build()
+    /// <summary>The object that makes the long-lived services; sandboxes start with one too.</summary>
+    internal static SceneObject StartUpObject()
     {
         var startUp = new SceneObject("StartGame");
         StartGame start = startUp.AddComponent<StartGame>();
         start.AudioManager = Assets.Load(GameContent.AudioManagerPath);
         start.MessageSystem = Assets.Load(GameContent.MessageSystemPath);
         start.AdsManager = Assets.Load(GameContent.AdsManagerPath);
-        Scenes.Add(startUp);
+        return startUp;
+    }
+
+    public void Build()
+    {
+        Scenes.Add(StartUpObject());
 
         SceneObject splash = UiParts.Screen("Splash", ScreenOrder.Splash);
         StartLoading loading = splash.AddComponent<StartLoading>();

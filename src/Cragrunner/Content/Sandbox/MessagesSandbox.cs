@@ -16,12 +16,7 @@ internal sealed class MessagesSandbox : ISceneBuilder
 
     public void Build()
     {
-        var services = new SceneObject("StartGame");
-        StartGame start = services.AddComponent<StartGame>();
-        start.AudioManager = Assets.Load(GameContent.AudioManagerPath);
-        start.MessageSystem = Assets.Load(GameContent.MessageSystemPath);
-        start.AdsManager = Assets.Load(GameContent.AdsManagerPath);
-        Scenes.Add(services);
+        Scenes.Add(StartupScene.StartUpObject());
 
         SceneObject screen = UiParts.Screen("Sandbox", ScreenOrder.Menu);
         MessagesSandboxControls controls = screen.AddComponent<MessagesSandboxControls>();
