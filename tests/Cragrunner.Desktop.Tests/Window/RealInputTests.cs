@@ -1,0 +1,96 @@
+using System.Diagnostics;
+
+namespace Cragrunner.Desktop.Tests;
+
+/// <summary>The game in its window, played with real mouse input as a player would.</summary>
+public sealed class RealInputTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private readonly string folder = Directory.CreateTempSubdirectory("cragrunner-input-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [RealInputFact]
+    public void ClickingTheLoadingScreenButtonPutsUpTheLoadingScreenWhichBringsTheSandboxBack()
+    {
+        string display = DisplayServer.Name!;
+        string log = Path.Combine(folder, "cragrunner.log");
+        using Process game = StartGame(display, "--sandbox", "messages", "--seconds", "60", "--data-dir", folder);
+        try
+        {
+            Assert.True(WaitFor(() => CountLines(log, "(sandbox: messages) loaded") >= 1), "the sandbox never opened");
+            string? window = XInput.WindowOf(game.Id, display, Patience);
+            Assert.NotNull(window);
+            Thread.Sleep(500);
+
+            // The "Loading screen" button: left column, sixth from the top, at 1280×720.
+            XInput.Click(display, window, 320, 550);
+
+            Assert.True(WaitFor(() => CountLines(log, "(sandbox: messages) loaded") >= 2), "the click did not put up the loading screen and come back:\n" + File.ReadAllText(log));
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+            }
+        }
+    }
+
+    private static Process StartGame(string display, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Cragrunner.Desktop.dll"));
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["DISPLAY"] = display;
+        Process process = Process.Start(start)!;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static bool WaitFor(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Thread.Sleep(100);
+        }
+
+        return false;
+    }
+
+    private static int CountLines(string file, string text)
+    {
+        if (!File.Exists(file))
+        {
+            return 0;
+        }
+
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        int count = 0;
+        while (reader.ReadLine() is { } line)
+        {
+            count += line.Contains(text, StringComparison.Ordinal) ? 1 : 0;
+        }
+
+        return count;
+    }
+}

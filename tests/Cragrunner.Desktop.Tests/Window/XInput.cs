@@ -1,0 +1,54 @@
+using System.Diagnostics;
+
+namespace Cragrunner.Desktop.Tests;
+
+/// <summary>Real X input for the end-to-end tests, sent with xdotool to the game's own window.</summary>
+internal static class XInput
+{
+    internal const string HowToRun = "xdotool is not installed: apt-get install xdotool";
+
+    internal static bool Available => File.Exists("/usr/bin/xdotool") || File.Exists("/usr/local/bin/xdotool");
+
+    /// <summary>The X window of a process, once it has one; null if none shows within the wait.</summary>
+    internal static string? WindowOf(int processId, string display, TimeSpan wait)
+    {
+        var deadline = DateTime.UtcNow + wait;
+        while (DateTime.UtcNow < deadline)
+        {
+            string found = Run(display, "search", "--onlyvisible", "--pid", processId.ToString(System.Globalization.CultureInfo.InvariantCulture)).Trim();
+            if (found.Length > 0)
+            {
+                return found.Split('\n')[0];
+            }
+
+            Thread.Sleep(100);
+        }
+
+        return null;
+    }
+
+    /// <summary>Presses the left button at a point of the window and holds it long enough for a frame to see it.</summary>
+    internal static void Click(string display, string window, int x, int y)
+    {
+        Run(display, "mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Thread.Sleep(100);
+        Run(display, "mousedown", "1");
+        Thread.Sleep(150);
+        Run(display, "mouseup", "1");
+    }
+
+    private static string Run(string display, params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment["DISPLAY"] = display;
+        using Process process = Process.Start(start)!;
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit(5000);
+        return output;
+    }
+}
