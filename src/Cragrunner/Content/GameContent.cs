@@ -22,7 +22,7 @@ internal static class GameContent
 
     internal static void Register()
     {
-        Assets.Register(AudioManagerPath, ServiceTemplates.AudioManager);
+        Assets.Register(AudioManagerPath, AudioManagerTemplate.Build);
         Assets.Register(MessageSystemPath, MessageSystemTemplate.Build);
         Assets.Register(Toast.TemplatePath, ToastTemplate.Build);
         Assets.Register(AdsManagerPath, ServiceTemplates.AdsManager);
@@ -30,6 +30,7 @@ internal static class GameContent
 
         Scenes.Register(StartupScene, new StartupScene());
         Scenes.Register(MenuScene, new PlaceholderScene("menu", "MENU"));
+        Scenes.Loaded += MenuMusic.AddToMenuScene;
         Scenes.Register(LevelScene, new PlaceholderScene("level", "LEVEL"));
         Scenes.Register(Sandboxes["messages"], new MessagesSandbox());
     }

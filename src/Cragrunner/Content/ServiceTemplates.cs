@@ -2,11 +2,9 @@ using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-/// <summary>The audio and ads services' templates, each tagged so that start-up can tell whether one already exists.</summary>
+/// <summary>The ads service's template, tagged so that start-up can tell whether one already exists.</summary>
 internal static class ServiceTemplates
 {
-    internal static SceneObject AudioManager() => Service<AudioManager>("AudioManager");
-
     internal static SceneObject AdsManager() => Service<AdsManager>("AdsManager");
 
     private static SceneObject Service<T>(string name)

@@ -1,0 +1,8 @@
+namespace Cragrunner;
+
+/// <summary>The vehicle kinds with an engine hum of their own.</summary>
+public enum EngineKind
+{
+    Truck,
+    Bike,
+}

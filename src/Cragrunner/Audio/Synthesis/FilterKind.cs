@@ -1,0 +1,9 @@
+namespace Cragrunner;
+
+internal enum FilterKind
+{
+    None,
+    LowPass,
+    BandPass,
+    HighPass,
+}
