@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Cragrunner;
+using Cragrunner.Desktop;
+using Cragrunner.Platform;
+
+// Boots the game headless, opens whatever audio device the environment gives (the tests point ALSA at a null
+// device, or at a card that is not there) and plays the game's sounds through it for a few seconds of real time,
+// then prints what happened as "name: value" lines for a test to read.
+string data = Directory.CreateTempSubdirectory("cragrunner-probe-").FullName;
+int refused = 0;
+Log.LineWritten += (_, line) => refused += line.Contains("could not be loaded", StringComparison.Ordinal) ? 1 : 0;
+try
+{
+    CragrunnerGame.Boot(new RuntimeOptions { DataFolder = data, Seed = 1, LogToStandardError = false });
+    bool ready = RaylibAudio.Start();
+    Console.WriteLine($"device: {(ready ? "ready" : "silent")}");
+    Console.WriteLine($"plays through: {AudioSystem.Device.Name}");
+    Console.WriteLine($"clips: {AudioSystem.ClipCount}");
+    Console.WriteLine($"bank clips: {SoundBank.Shared.AllClips.Count()}");
+    Console.WriteLine($"clips refused: {refused}");
+
+    SoundBank bank = SoundBank.Shared;
+    AudioClip hum = bank.EngineLoop(EngineKind.Truck);
+    var engine = new SceneObject("Engine");
+    AudioSource motor = engine.AddComponent<AudioSource>();
+    motor.Clip = hum;
+    motor.Loop = true;
+    Scenes.Add(engine);
+    motor.Play();
+    AudioManager.Instance!.playMusic(SoundNames.Music);
+
+    // Long enough for the hum to come round twice; the boost is asked for every frame, as while boosting.
+    var clock = Stopwatch.StartNew();
+    for (int frame = 0; clock.Elapsed.TotalSeconds < 2.5; frame++)
+    {
+        AudioManager.Instance.playSFX(SoundNames.Nitrous);
+        motor.Pitch = 0.5f + (frame % 80 / 60f);
+        if (frame % 20 == 0)
+        {
+            AudioManager.Instance.playSFX(SoundNames.CoinCollected);
+        }
+
+        GameLoop.RunFrame(1f / 60f);
+        Thread.Sleep(16);
+    }
+
+    Console.WriteLine($"engine hum looping: {(Sounding(hum) ? "yes" : "no")}");
+    Console.WriteLine($"music looping: {(Sounding(bank.Music[0].Clip) ? "yes" : "no")}");
+    Console.WriteLine($"frame failures: {GameLoop.FailureCount}");
+    GameLoop.Shutdown();
+    RaylibAudio.Stop();
+    Console.WriteLine($"closed: {(AudioSystem.IsSilent ? "yes" : "no")}");
+    return 0;
+}
+finally
+{
+    Directory.Delete(data, recursive: true);
+}
+
+static bool Sounding(AudioClip clip)
+{
+    for (int v = 0; v < AudioSystem.VoicesPerClip; v++)
+    {
+        if (AudioSystem.Device.IsPlaying(clip, v))
+        {
+            return true;
+        }
+    }
+
+    return false;
+}
