@@ -122,7 +122,7 @@ public static class AudioSystem
                 LoadInto(pool);
             }
 
-            Log.Info("no sound device: the game runs silent");
+            Log.Info("no sound device open: sound is silent");
         }
     }
 

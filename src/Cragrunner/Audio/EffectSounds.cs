@@ -64,7 +64,7 @@ internal static class EffectSounds
         .Add(DrumKit.ClosedHat with { Decay = 0.01f }, 0f, 0.01f, 440f, 0.5f)
         .Finish();
 
-    internal static float[] PlayButton(int rate) => new OneOff(0.4f, rate)
+    internal static float[] PlayButton(int rate) => new OneOff(0.8f, rate)
         .Add(Chip, 0f, 0.08f, "A5")
         .Add(Chip, 0.09f, 0.14f, "E6")
         .Add(Bell, 0.09f, 0.2f, "E7", 0.3f)
@@ -134,7 +134,7 @@ internal static class EffectSounds
     }
 
     /// <summary>"Wah, wah, wah, waaah": a muted trombone sliding down to a wobbling last note.</summary>
-    internal static float[] LevelFail(int rate) => new OneOff(2.4f, rate)
+    internal static float[] LevelFail(int rate) => new OneOff(2.8f, rate)
         .Add(Trombone, 0f, 0.32f, "G3")
         .Add(Trombone, 0.4f, 0.32f, "F#3")
         .Add(Trombone, 0.8f, 0.32f, "F3")

@@ -29,8 +29,14 @@ public sealed class SoundBank
         SynthesisTime = took;
     }
 
-    /// <summary>The bank of this process, synthesised on first use.</summary>
+    /// <summary>The bank of this process, synthesised on first use (waiting for a synthesis already under way).</summary>
     public static SoundBank Shared => SharedBank.Value;
+
+    /// <summary>
+    /// Starts synthesis on a worker thread, so it overlaps other start-up work such as opening the window; the game's
+    /// first use of <see cref="Shared"/> then finds the bank ready or waits for the rest.
+    /// </summary>
+    public static void PrepareInBackground() => ThreadPool.QueueUserWorkItem(static _ => _ = SharedBank.Value);
 
     public IReadOnlyList<MusicTrack> Music { get; }
 

@@ -69,7 +69,7 @@ public sealed class SoundBankTests
     }
 
     [Fact]
-    public void EffectsStartAndEndInSilenceAndPeakUnderTheCeiling()
+    public void EffectsStartAndEndInSilenceRingingOutRatherThanCutAndPeakUnderTheCeiling()
     {
         AudioClip[] effects = SoundNames.All.Where(n => n != SoundNames.Music).SelectMany(Bank.ClipsFor).Append(Bank.StarChime).ToArray();
 
@@ -77,6 +77,7 @@ public sealed class SoundBankTests
         {
             Assert.Equal(0f, clip.Samples[0]);
             Assert.Equal(0f, clip.Samples[^1]);
+            Assert.True(SignalAnalysis.Peak(clip.Samples[^160..]) < 0.002f, $"{clip.Name} is cut off while it still sounds");
             Assert.True(SignalAnalysis.Decibels(SignalAnalysis.Peak(clip.Samples)) <= -1.0, clip.Name);
             Assert.InRange(clip.Length, 0.05f, 3f);
         });
