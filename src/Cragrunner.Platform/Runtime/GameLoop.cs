@@ -2,7 +2,8 @@ namespace Cragrunner.Platform;
 
 /// <summary>
 /// Runs the game frame by frame, driven by the window or, headless, with a fixed frame time. Within a frame:
-/// input (devices read, UI laid out, presses delivered to the UI) → <c>BeforeFirstFrame</c> of new components →
+/// the ad network's posted reports → input (devices read, UI laid out, presses delivered to the UI) → ads played on →
+/// <c>BeforeFirstFrame</c> of new components →
 /// the physics steps owed → <c>EveryFrame</c> → scheduled calls and routines → tweens → end-of-frame routines →
 /// destroys → a scene load asked for → sound brought up to date → the UI laid out again for drawing → preferences
 /// written.
@@ -80,11 +81,20 @@ public static class GameLoop
     /// <summary>Runs one frame that took <paramref name="seconds"/> of real time.</summary>
     public static void RunFrame(float seconds)
     {
+        // The ad network's reports, posted from its own thread, run before any game code of the frame.
+        AdNetwork.BeginFrame(seconds);
+        if (AdNetwork.SuspendsGame)
+        {
+            RunSuspendedFrame(seconds);
+            return;
+        }
+
         Clock.Advance(seconds);
         InputPhase?.Invoke();
         PlayerInput.Poll();
         UiLayout.Refresh();
         UiEvents.Process();
+        AdNetwork.StepAds(seconds);
         SceneGraph.RunStarts();
         StepPhysics();
         SceneGraph.RunEveryFrame();
@@ -98,6 +108,26 @@ public static class GameLoop
         Scenes.LoadPending();
         AudioSystem.EndFrame();
         UiLayout.Refresh();
+        Preferences.SaveIfChanged();
+    }
+
+    /// <summary>
+    /// A frame while a full-screen ad shows: input goes to the UI, where the ad covers everything, and the ad plays on;
+    /// the game's clocks stand still and none of its hooks, calls, routines, tweens or physics run.
+    /// </summary>
+    private static void RunSuspendedFrame(float seconds)
+    {
+        InputPhase?.Invoke();
+        PlayerInput.Poll();
+        UiLayout.Refresh();
+        UiEvents.Process();
+        AdNetwork.StepAds(seconds);
+        UiLayout.Refresh();
+
+        // Streams are kept fed so music does not stutter; what plays is not moved on, as the game's time stands still.
+        AudioSystem.Device.Update();
+
+        // A reward granted while the ad still shows is stored at once.
         Preferences.SaveIfChanged();
     }
 
@@ -155,6 +185,8 @@ public static class GameLoop
         PlayerInput.Reset();
         UiEvents.Reset();
         AudioSystem.Reset();
+        AdNetwork.Reset();
+        Analytics.Reset();
         Hooks.FailureCount = 0;
         InputPhase = null;
         TweenPhase = null;

@@ -1,0 +1,4 @@
+namespace Cragrunner.Platform;
+
+/// <summary>One of the game's own promotions the banner turns through: a headline, a line under it, an art-kit icon and an accent colour.</summary>
+public sealed record AdPromotion(string Headline, string Tagline, string Icon, Colour Accent);

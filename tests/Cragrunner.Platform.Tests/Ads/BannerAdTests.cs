@@ -1,0 +1,95 @@
+using System.Drawing;
+
+namespace Cragrunner.Platform.Tests.Ads;
+
+public class BannerAdTests
+{
+    [Fact]
+    public void ALoadedBannerIsAMediumRectangleAtTheTopRightShownOnlyWhileShown()
+    {
+        using var ads = new AdFixture();
+        var banner = new BannerAd(Units.Banner, AdSize.MediumRectangle, AdPosition.TopRight);
+        banner.Load(new AdRequest("Cragrunner"));
+        Assert.False(banner.IsVisible);
+
+        ads.StepSeconds(AdNetwork.Settings.LoadSeconds);
+        Assert.True(banner.IsLoaded);
+        Assert.True(banner.IsVisible);
+        UiLayout.Refresh();
+        RectangleF bounds = UiLayout.Place(banner.View!.FindChild("Panel")!.Rect!).ScreenBounds();
+        Assert.Equal(new RectangleF(980f, 0f, 300f, 250f), bounds);
+
+        banner.Hide();
+        Assert.False(banner.IsVisible);
+        banner.Show();
+        Assert.True(banner.IsVisible);
+    }
+
+    [Fact]
+    public void ABannerShownBeforeItLoadsAppearsWhenItLoadsAndOneThatFailsNeverDoes()
+    {
+        using var ads = new AdFixture();
+        var good = new BannerAd(Units.Banner, AdSize.MediumRectangle, AdPosition.TopRight);
+        var bad = new BannerAd("crag-pub-nope", AdSize.MediumRectangle, AdPosition.TopRight);
+        AdError? why = null;
+        bad.FailedToLoad += e => why = e;
+        good.Load(new AdRequest("Cragrunner"));
+        bad.Load(new AdRequest("Cragrunner"));
+        good.Show();
+        bad.Show();
+
+        ads.StepSeconds(AdNetwork.Settings.LoadSeconds);
+
+        Assert.True(good.IsVisible);
+        Assert.False(bad.IsVisible);
+        Assert.Null(bad.View);
+        Assert.Equal(AdError.InvalidRequestCode, why!.Code);
+    }
+
+    [Fact]
+    public void ADestroyedBannerLeavesTheScreenAtOnceAndNothingBringsItBack()
+    {
+        using var ads = new AdFixture();
+        var banner = new BannerAd(Units.Banner, AdSize.MediumRectangle, AdPosition.TopRight);
+        banner.Load(new AdRequest("Cragrunner"));
+        ads.StepSeconds(AdNetwork.Settings.LoadSeconds);
+        SceneObject view = banner.View!;
+
+        banner.Destroy();
+        Assert.False(view.ActiveSelf);
+        banner.Show();
+        banner.Load(new AdRequest("Cragrunner"));
+        ads.StepSeconds(AdNetwork.Settings.LoadSeconds);
+
+        Assert.True(view.IsDestroyed);
+        Assert.False(banner.IsVisible);
+        Assert.Empty(AdNetwork.LiveBanners);
+        Assert.DoesNotContain(Scenes.Roots, r => r.Name == "BannerAd" && !r.IsDestroyed);
+    }
+
+    [Fact]
+    public void ABannerTurnsThroughThePromotionsInRealTimeAndStaysAcrossScenes()
+    {
+        using var ads = new AdFixture();
+        AdNetwork.Creative = new AdCreative("GAME", "line",
+        [
+            new AdPromotion("NEW: Hill Climb mode", "a", ArtKit.Flag, Colour.White),
+            new AdPromotion("Try the Monster Truck", "b", ArtKit.TruckBody, Colour.White),
+        ]);
+        ads.Engine.AddScene(1, () => { });
+        var banner = new BannerAd(Units.Banner, AdSize.MediumRectangle, AdPosition.TopRight);
+        banner.Load(new AdRequest("Cragrunner"));
+        ads.StepSeconds(AdNetwork.Settings.LoadSeconds);
+        Clock.Scale = 0f;
+        Assert.Equal("NEW: Hill Climb mode", banner.Headline);
+
+        ads.StepSeconds(AdNetwork.Settings.BannerTurnSeconds + 0.1f);
+        Assert.Equal("Try the Monster Truck", banner.Headline);
+        Scenes.Load(1);
+        ads.StepSeconds(AdNetwork.Settings.BannerTurnSeconds + 0.1f);
+
+        Assert.Equal("NEW: Hill Climb mode", banner.Headline);
+        Assert.True(banner.IsVisible);
+        Assert.False(banner.View!.IsDestroyed);
+    }
+}
