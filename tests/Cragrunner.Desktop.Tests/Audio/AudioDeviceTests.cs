@@ -13,7 +13,7 @@ public sealed class AudioDeviceTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [Fact]
+    [AlsaFact]
     public void TheGamesSoundPlaysThroughTheNullDeviceWithoutASoundCard()
     {
         Dictionary<string, string> report = Probe("""
@@ -31,7 +31,7 @@ public sealed class AudioDeviceTests : IDisposable
         Assert.Equal("yes", report["closed"]);
     }
 
-    [Fact]
+    [AlsaFact]
     public void WithNoCardTheGameRunsSilentAndNothingFails()
     {
         Dictionary<string, string> report = Probe("""
