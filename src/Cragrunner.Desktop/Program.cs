@@ -6,6 +6,8 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        // The sound bank takes a few hundred milliseconds to synthesise: let it overlap opening the window.
+        SoundBank.PrepareInBackground();
         CommandLine line;
         try
         {

@@ -41,6 +41,7 @@ internal static class WindowRunner
         }
 
         boot();
+        RaylibAudio.Start();
         WindowRenderer renderer = WindowRenderer.Create(Path.Combine(AppContext.BaseDirectory, "content"));
         Assets.AddCache(renderer.Resources);
         PlayerInput.UseDevice(new WindowInput());
@@ -51,6 +52,7 @@ internal static class WindowRunner
         finally
         {
             GameLoop.Shutdown();
+            RaylibAudio.Stop();
             renderer.Unload();
             Raylib.CloseWindow();
         }
