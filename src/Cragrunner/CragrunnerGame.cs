@@ -8,8 +8,11 @@ public static class CragrunnerGame
     /// <summary>The names of the sandbox scenes that can be started instead of the game.</summary>
     public static IEnumerable<string> SandboxNames => GameContent.Sandboxes.Keys;
 
-    /// <summary>Boots the game at its start-up scene, or at a sandbox scene when one is named.</summary>
-    public static void Boot(RuntimeOptions options, string? sandbox = null)
+    /// <summary>
+    /// Boots the game at its start-up scene, or at a sandbox scene when one is named, with the settings supplied with
+    /// the game (or those of another settings file).
+    /// </summary>
+    public static void Boot(RuntimeOptions options, string? sandbox = null, string? settingsFile = null)
     {
         int first = GameContent.StartupScene;
         if (sandbox is not null && !GameContent.Sandboxes.TryGetValue(sandbox, out first))
@@ -19,7 +22,17 @@ public static class CragrunnerGame
 
         GameLoop.Boot(options);
         SharedState.Reset();
+        UseSettings(SettingsFile.Load(settingsFile ?? SettingsFile.DefaultPath));
         GameContent.Register();
         GameLoop.Start(first);
+    }
+
+    /// <summary>The settings go to the ad network before any ad is asked for; no reward is wired until its owner is made.</summary>
+    private static void UseSettings(GameSettings settings)
+    {
+        GameSettings.Current = settings;
+        AdNetwork.UseSettings(settings.Ads.Network);
+        AdNetwork.Creative = AdPromotions.Creative;
+        RewardGrants.Reset();
     }
 }

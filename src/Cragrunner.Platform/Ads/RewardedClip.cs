@@ -29,11 +29,13 @@ internal sealed class RewardedClip
     internal RewardedClip(AdCreative creative)
     {
         Root = AdLook.Layer("RewardedAd", AdLook.VideoOrder);
+        RewardedAdButtons buttons = Root.AddComponent<RewardedAdButtons>();
         Image face = AdLook.Picture("Clip", Root, null, AdLook.Sky, Centre, Vector2.Zero, Vector2.Zero);
         face.SceneObject.Rect!.Stretch();
         face.RaycastTarget = true;
         Face = face.SceneObject.AddComponent<Button>();
         Face.Focusable = false;
+        Face.OnClick.Add(buttons, nameof(RewardedAdButtons.ClickAd));
         SceneObject f = face.SceneObject;
 
         scenery = new ClipScenery(f);
@@ -74,6 +76,7 @@ internal sealed class RewardedClip
         Image closeBack = AdLook.Picture("Close", Root, ArtKit.Circle, AdLook.Shade, new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(76f, 76f));
         closeBack.RaycastTarget = true;
         Close = closeBack.SceneObject.AddComponent<Button>();
+        Close.OnClick.Add(buttons, nameof(RewardedAdButtons.Close));
         AdLook.Picture("Cross", closeBack.SceneObject, ArtKit.Close, AdLook.Ink, Centre, Vector2.Zero, new Vector2(40f, 40f));
     }
 

@@ -19,8 +19,6 @@ internal sealed class RewardedOverlay
     private RewardedOverlay()
     {
         clip = new RewardedClip(AdNetwork.Creative);
-        clip.Close.Clicked += _ => Close();
-        clip.Face.Clicked += _ => Video?.ReportClicked();
         Scenes.Add(clip.Root);
         clip.Root.KeepAcrossScenes();
     }

@@ -18,6 +18,7 @@ internal static class GameContent
     internal static readonly IReadOnlyDictionary<string, int> Sandboxes = new Dictionary<string, int>(StringComparer.Ordinal)
     {
         ["messages"] = 100,
+        ["ads"] = 101,
     };
 
     internal static void Register()
@@ -25,7 +26,7 @@ internal static class GameContent
         Assets.Register(AudioManagerPath, AudioManagerTemplate.Build);
         Assets.Register(MessageSystemPath, MessageSystemTemplate.Build);
         Assets.Register(Toast.TemplatePath, ToastTemplate.Build);
-        Assets.Register(AdsManagerPath, ServiceTemplates.AdsManager);
+        Assets.Register(AdsManagerPath, AdsManagerTemplate.Build);
         Assets.Register(LoadingScreenPath, LoadingScreenTemplate.Build);
 
         Scenes.Register(StartupScene, new StartupScene());
@@ -33,5 +34,6 @@ internal static class GameContent
         Scenes.Loaded += MenuMusic.AddToMenuScene;
         Scenes.Register(LevelScene, new PlaceholderScene("level", "LEVEL"));
         Scenes.Register(Sandboxes["messages"], new MessagesSandbox());
+        Scenes.Register(Sandboxes["ads"], new AdsSandbox());
     }
 }
