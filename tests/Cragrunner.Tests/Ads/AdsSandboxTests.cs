@@ -62,7 +62,8 @@ public class AdsSandboxTests
 
         Assert.Equal(AdsManager.NotAvailable, AdSteps.ToastWords());
         Assert.Equal("Video: none loaded", Label(game, "Video"));
-        Assert.StartsWith("Last report: FailedToLoad", Label(game, "LastReport"));
+        Assert.Equal("Last report: FailedToLoad", Label(game, "LastReport"));
+        Assert.Equal("the ad network cannot be reached (offline)", Label(game, "ReportDetail"));
         Assert.Equal(0, AdSteps.Coins);
 
         game.Press("Sandbox/Offline");

@@ -85,7 +85,8 @@ public class RewardedVideoGrantTests
         Assert.Null(AdSteps.Toast());
         Assert.False(AdSteps.VideoShowing);
         Assert.Same(held, AdSteps.Ads.AdmobRewarded);
-        Assert.Equal("Last report: FailedToShow (this ad has already been shown; load a new one)", game.Find<Text>("Sandbox/Status/LastReport").Value);
+        Assert.Equal("Last report: FailedToShow", game.Find<Text>("Sandbox/Status/LastReport").Value);
+        Assert.Equal("this ad was shown already; load another", game.Find<Text>("Sandbox/Status/ReportDetail").Value);
         game.AssertNoFailures();
     }
 

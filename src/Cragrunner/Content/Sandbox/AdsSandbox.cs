@@ -40,23 +40,24 @@ internal sealed class AdsSandbox : ISceneBuilder
         }
 
         controls.OfflineCaption = screen.FindChild("Offline/Caption")!.GetComponent<Text>();
-        SceneObject card = UiParts.Node("Status", screen, Centre, new Vector2(40f, -40f), new Vector2(560f, 300f));
+        SceneObject card = UiParts.Node("Status", screen, Centre, new Vector2(90f, -40f), new Vector2(470f, 320f));
         Image face = card.AddComponent<Image>();
         face.Sprite = ArtKit.Panel;
         face.Colour = Palette.PopupBack;
-        UiParts.Picture("CoinIcon", card, ArtKit.Coin, Palette.Ink, Centre, new Vector2(-200f, 95f), new Vector2(56f, 56f));
-        controls.Coins = Line(card, "Coins", 95f, 44f);
+        UiParts.Picture("CoinIcon", card, ArtKit.Coin, Palette.Ink, Centre, new Vector2(-158f, 105f), new Vector2(52f, 52f));
+        controls.Coins = Line(card, "Coins", 45f, 105f, 44f);
         controls.Coins.Bold = true;
-        controls.Video = Line(card, "Video", 30f, 28f);
-        controls.Network = Line(card, "Network", -20f, 28f);
-        controls.LastReport = Line(card, "LastReport", -80f, 24f);
+        controls.Video = Line(card, "Video", 0f, 40f, 28f);
+        controls.Network = Line(card, "Network", 0f, -5f, 28f);
+        controls.LastReport = Line(card, "LastReport", 0f, -65f, 26f);
         controls.LastReport.Colour = Palette.BarFill;
+        controls.ReportDetail = Line(card, "ReportDetail", 0f, -103f, 18f);
         Scenes.Add(screen);
     }
 
-    private static Text Line(SceneObject card, string name, float y, float size)
+    private static Text Line(SceneObject card, string name, float x, float y, float size)
     {
-        Text line = UiParts.Label(name, card, string.Empty, Centre, new Vector2(30f, y), new Vector2(480f, size + 12f));
+        Text line = UiParts.Label(name, card, string.Empty, Centre, new Vector2(x, y), new Vector2(430f - (2f * x), size + 12f));
         line.FontSize = size;
         line.Alignment = TextAlign.MiddleLeft;
         line.Colour = Palette.Ink;

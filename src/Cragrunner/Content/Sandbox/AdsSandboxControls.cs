@@ -14,6 +14,7 @@ public class AdsSandboxControls : Component
     public Text? Video;
     public Text? Network;
     public Text? LastReport;
+    public Text? ReportDetail;
     public Text? OfflineCaption;
 
     private int coinsShown = int.MinValue;
@@ -84,9 +85,10 @@ public class AdsSandboxControls : Component
 
     private void ShowReport(AdReport report, string detail)
     {
-        if (LastReport is not null)
+        if (LastReport is not null && ReportDetail is not null)
         {
-            LastReport.Value = $"Last report: {report} ({detail})";
+            LastReport.Value = "Last report: " + report;
+            ReportDetail.Value = detail;
         }
     }
 }
