@@ -24,38 +24,22 @@ internal static class AdLook
     internal static readonly Colour Cloud = Colour.FromHex("#FFFFFFD9");
 
     /// <summary>A canvas of its own over the whole screen, kept when scenes change.</summary>
-    internal static SceneObject Layer(string name, int order)
-    {
-        var root = new SceneObject(name, ui: true);
-        root.Rect!.Stretch();
-        root.AddComponent<Canvas>().SortOrder = order;
-        return root;
-    }
+    internal static SceneObject Layer(string name, int order) => UiBuilder.Layer(name, order);
 
-    internal static SceneObject Node(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var node = new SceneObject(name, ui: true);
-        UiRect rect = node.Rect!;
-        rect.AnchorAt(anchor);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        node.SetParent(parent, keepWorldPose: false);
-        return node;
-    }
+    internal static SceneObject Node(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiBuilder.Node(name, parent, anchor, position, size);
 
+    /// <summary>A picture that lets the pointer through: the ads' decorations never catch a press.</summary>
     internal static Image Picture(string name, SceneObject parent, string? sprite, Colour colour, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        Image image = Node(name, parent, anchor, position, size).AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Colour = colour;
+        Image image = UiBuilder.Picture(name, parent, sprite, colour, anchor, position, size);
         image.RaycastTarget = false;
         return image;
     }
 
     internal static Text Label(string name, SceneObject parent, string words, float fontSize, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        Text text = Node(name, parent, anchor, position, size).AddComponent<Text>();
-        text.Value = words;
+        Text text = UiBuilder.Label(name, parent, words, anchor, position, size);
         text.FontSize = fontSize;
         text.Colour = Ink;
         return text;

@@ -11,7 +11,7 @@ internal static class Backdrop
 
     internal static void AddTo(SceneObject screen)
     {
-        SceneObject sky = UiParts.FullScreen("Sky", screen);
+        SceneObject sky = UiBuilder.Stretched("Sky", screen);
         Image skyColour = sky.AddComponent<Image>();
         skyColour.Colour = Palette.Sky;
         skyColour.RaycastTarget = false;
@@ -23,5 +23,5 @@ internal static class Backdrop
     }
 
     private static void Decor(string name, SceneObject screen, string sprite, Colour colour, Vector2 anchor, Vector2 position, Vector2 size) =>
-        UiParts.Picture(name, screen, sprite, colour, anchor, position, size).RaycastTarget = false;
+        UiBuilder.Picture(name, screen, sprite, colour, anchor, position, size).RaycastTarget = false;
 }

@@ -12,24 +12,24 @@ internal static class LoadingBarParts
     internal static void AddTo(SceneObject screen, SceneLoadProgress progress, string title, string tagline, int titleSize)
     {
         Backdrop.AddTo(screen);
-        Text shadow = UiParts.Label("TitleShadow", screen, title, Centre, new Vector2(5f, 185f), new Vector2(1100f, 140f));
+        Text shadow = UiBuilder.Label("TitleShadow", screen, title, Centre, new Vector2(5f, 185f), new Vector2(1100f, 140f));
         shadow.FontSize = titleSize;
         shadow.Bold = true;
         shadow.Colour = Palette.Shadow;
-        Text heading = UiParts.Label("Title", screen, title, Centre, new Vector2(0f, 190f), new Vector2(1100f, 140f));
+        Text heading = UiBuilder.Label("Title", screen, title, Centre, new Vector2(0f, 190f), new Vector2(1100f, 140f));
         heading.FontSize = titleSize;
         heading.Bold = true;
         heading.Colour = Palette.BarFill;
-        Text line = UiParts.Label("Tagline", screen, tagline, Centre, new Vector2(0f, 105f), new Vector2(900f, 50f));
+        Text line = UiBuilder.Label("Tagline", screen, tagline, Centre, new Vector2(0f, 105f), new Vector2(900f, 50f));
         line.FontSize = 34;
         line.Colour = Palette.Ink;
 
         AddTruck(screen);
 
-        UiParts.Picture("LoadingBarBack", screen, ArtKit.Bar, Palette.BarBack, Centre, new Vector2(0f, -120f), BarSize);
-        Image bar = UiParts.Picture("LoadingBar", screen, ArtKit.Bar, Palette.BarFill, Centre, new Vector2(0f, -120f), BarSize);
+        UiBuilder.Picture("LoadingBarBack", screen, ArtKit.Bar, Palette.BarBack, Centre, new Vector2(0f, -120f), BarSize);
+        Image bar = UiBuilder.Picture("LoadingBar", screen, ArtKit.Bar, Palette.BarFill, Centre, new Vector2(0f, -120f), BarSize);
         bar.FillAmount = 0f;
-        Text percent = UiParts.Label("LoadingText", screen, "0%", Centre, new Vector2(0f, -180f), new Vector2(200f, 50f));
+        Text percent = UiBuilder.Label("LoadingText", screen, "0%", Centre, new Vector2(0f, -180f), new Vector2(200f, 50f));
         percent.Bold = true;
         progress.loadingBar = bar;
         progress.loadingText = percent;
@@ -37,9 +37,9 @@ internal static class LoadingBarParts
 
     private static void AddTruck(SceneObject screen)
     {
-        SceneObject truck = UiParts.Node("Truck", screen, Centre, new Vector2(0f, 10f), new Vector2(240f, 120f));
-        UiParts.Picture("Body", truck, ArtKit.TruckBody, Colour.White, Centre, new Vector2(0f, 12f), new Vector2(240f, 120f)).RaycastTarget = false;
-        UiParts.Picture("RearWheel", truck, ArtKit.Wheel, Colour.White, Centre, new Vector2(-72f, -40f), new Vector2(74f, 74f)).RaycastTarget = false;
-        UiParts.Picture("FrontWheel", truck, ArtKit.Wheel, Colour.White, Centre, new Vector2(76f, -40f), new Vector2(74f, 74f)).RaycastTarget = false;
+        SceneObject truck = UiBuilder.Node("Truck", screen, Centre, new Vector2(0f, 10f), new Vector2(240f, 120f));
+        UiBuilder.Picture("Body", truck, ArtKit.TruckBody, Colour.White, Centre, new Vector2(0f, 12f), new Vector2(240f, 120f)).RaycastTarget = false;
+        UiBuilder.Picture("RearWheel", truck, ArtKit.Wheel, Colour.White, Centre, new Vector2(-72f, -40f), new Vector2(74f, 74f)).RaycastTarget = false;
+        UiBuilder.Picture("FrontWheel", truck, ArtKit.Wheel, Colour.White, Centre, new Vector2(76f, -40f), new Vector2(74f, 74f)).RaycastTarget = false;
     }
 }

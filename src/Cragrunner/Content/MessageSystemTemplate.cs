@@ -16,7 +16,7 @@ internal static class MessageSystemTemplate
         canvas.SortOrder = ScreenOrder.Popup;
         InfoPopup popup = root.AddComponent<InfoPopup>();
 
-        SceneObject panel = UiParts.Node("Popup", root, TopCentre, new Vector2(200f, -150f), new Vector2(560f, 116f));
+        SceneObject panel = UiBuilder.Node("Popup", root, TopCentre, new Vector2(200f, -150f), new Vector2(560f, 116f));
         Image back = panel.AddComponent<Image>();
         back.Sprite = "panel";
         back.Colour = Palette.PopupBack;
@@ -24,15 +24,15 @@ internal static class MessageSystemTemplate
         popup.messageSystemCanvasGroup = panel.AddComponent<CanvasGroup>();
         popup.messageSystemCanvasGroup.BlocksPointer = false;
 
-        Text words = UiParts.Label("Words", panel, string.Empty, LoadingBarParts.Centre, new Vector2(0f, 8f), new Vector2(520f, 70f));
+        Text words = UiBuilder.Label("Words", panel, string.Empty, LoadingBarParts.Centre, new Vector2(0f, 8f), new Vector2(520f, 70f));
         words.FontSize = 40;
         words.Colour = Palette.Ink;
         popup.messagesText = words;
 
-        SceneObject countdown = UiParts.Node("Countdown", panel, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(480f, 12f));
+        SceneObject countdown = UiBuilder.Node("Countdown", panel, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(480f, 12f));
         popup.countDownCanvasGrounp = countdown.AddComponent<CanvasGroup>();
-        UiParts.Picture("Track", countdown, "bar", Palette.BarBack, LoadingBarParts.Centre, Vector2.Zero, new Vector2(480f, 12f)).RaycastTarget = false;
-        Image bar = UiParts.Picture("Bar", countdown, "bar", Palette.BarFill, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(480f, 12f));
+        UiBuilder.Picture("Track", countdown, "bar", Palette.BarBack, LoadingBarParts.Centre, Vector2.Zero, new Vector2(480f, 12f)).RaycastTarget = false;
+        Image bar = UiBuilder.Picture("Bar", countdown, "bar", Palette.BarFill, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(480f, 12f));
         bar.RaycastTarget = false;
         popup.countdownProgress = bar.SceneObject.Rect;
         return root;

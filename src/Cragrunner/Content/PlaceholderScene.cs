@@ -10,9 +10,9 @@ internal sealed class PlaceholderScene(string name, string caption) : ISceneBuil
 
     public void Build()
     {
-        SceneObject screen = UiParts.Screen(caption, ScreenOrder.Menu);
+        SceneObject screen = UiBuilder.Layer(caption, ScreenOrder.Menu);
         Backdrop.AddTo(screen);
-        Text words = UiParts.Label("Caption", screen, caption, LoadingBarParts.Centre, new Vector2(0f, 60f), new Vector2(900f, 120f));
+        Text words = UiBuilder.Label("Caption", screen, caption, LoadingBarParts.Centre, new Vector2(0f, 60f), new Vector2(900f, 120f));
         words.FontSize = 88;
         words.Bold = true;
         Scenes.Add(screen);

@@ -15,15 +15,15 @@ internal static class ToastTemplate
         root.Rect!.Stretch();
         root.AddComponent<Canvas>().SortOrder = ScreenOrder.Toast;
 
-        SceneObject panel = UiParts.Node("Panel", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 100f), new Vector2(720f, 84f));
+        SceneObject panel = UiBuilder.Node("Panel", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 100f), new Vector2(720f, 84f));
         panel.Rect!.Pivot = new Vector2(0.5f, 0.5f);
         Image back = panel.AddComponent<Image>();
         back.Sprite = "panel";
         back.Colour = Palette.ToastBack;
         back.RaycastTarget = false;
 
-        SceneObject box = UiParts.FullScreen("Box", panel);
-        Text label = UiParts.Label("Label", box, string.Empty, LoadingBarParts.Centre, Vector2.Zero, new Vector2(680f, 64f));
+        SceneObject box = UiBuilder.Stretched("Box", panel);
+        Text label = UiBuilder.Label("Label", box, string.Empty, LoadingBarParts.Centre, Vector2.Zero, new Vector2(680f, 64f));
         label.FontSize = 34;
         label.Colour = Palette.Ink;
         return root;
