@@ -73,7 +73,7 @@ public class BannerAdTests
         using var ads = new AdFixture();
         AdNetwork.Creative = new AdCreative("GAME", "line",
         [
-            new AdPromotion("NEW: Canyon Run mode", "a", ArtKit.Flag, Colour.White),
+            new AdPromotion("NEW: Canyon mode", "a", ArtKit.Flag, Colour.White),
             new AdPromotion("Try the Monster Truck", "b", ArtKit.TruckBody, Colour.White),
         ]);
         ads.Engine.AddScene(1, () => { });
@@ -81,14 +81,14 @@ public class BannerAdTests
         banner.Load(new AdRequest("Cragrunner"));
         ads.StepSeconds(AdNetwork.Settings.LoadSeconds);
         Clock.Scale = 0f;
-        Assert.Equal("NEW: Canyon Run mode", banner.Headline);
+        Assert.Equal("NEW: Canyon mode", banner.Headline);
 
         ads.StepSeconds(AdNetwork.Settings.BannerTurnSeconds + 0.1f);
         Assert.Equal("Try the Monster Truck", banner.Headline);
         Scenes.Load(1);
         ads.StepSeconds(AdNetwork.Settings.BannerTurnSeconds + 0.1f);
 
-        Assert.Equal("NEW: Canyon Run mode", banner.Headline);
+        Assert.Equal("NEW: Canyon mode", banner.Headline);
         Assert.True(banner.IsVisible);
         Assert.False(banner.View!.IsDestroyed);
     }

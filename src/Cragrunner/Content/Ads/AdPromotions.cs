@@ -9,7 +9,7 @@ internal static class AdPromotions
         "CRAGRUNNER",
         "Climb. Flip. Don't tip.",
         [
-            new AdPromotion("NEW: Canyon Run mode", "Steep walls and big air", ArtKit.Flag, Palette.ButtonFace),
+            new AdPromotion("NEW: Canyon mode", "Steep walls and big air", ArtKit.Flag, Palette.ButtonFace),
             new AdPromotion("Try the Monster Truck", "Huge wheels, soft springs", ArtKit.TruckBody, Palette.BarFill),
             new AdPromotion("Ride the Dirt Bike", "Flip it for bonus coins", ArtKit.BikeBody, Palette.HillNear),
             new AdPromotion("Trolley Dash mode", "Push your luck downhill", ArtKit.Wheel, Palette.ButtonFace),
