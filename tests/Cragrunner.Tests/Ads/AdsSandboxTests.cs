@@ -13,7 +13,7 @@ public class AdsSandboxTests
         game.StepSeconds(AdNetwork.Settings.InitialiseSeconds + AdNetwork.Settings.LoadSeconds + 0.1f);
 
         Assert.True(AdSteps.Ads.AdmobRectBanner!.IsVisible);
-        foreach (string button in new[] { "LoadBanner", "ShowBanner", "HideBanner", "DestroyBanner", "WatchVideo", "LoadVideo", "Offline" })
+        foreach (string button in new[] { "LoadBanner", "ShowBanner", "HideBanner", "DestroyBanner", "WatchVideo", "LoadVideo", "Offline", "Loading", "LevelEvents" })
         {
             Assert.True(game.Find<Button>("Sandbox/" + button).HasPressEntries, button);
         }
@@ -21,6 +21,42 @@ public class AdsSandboxTests
         Assert.Equal("0 coins", Label(game, "Coins"));
         Assert.Equal("Video: ready to watch", Label(game, "Video"));
         Assert.Equal("Network: online", Label(game, "Network"));
+        game.AssertNoFailures();
+    }
+
+    [Fact]
+    public void ALoadingScreenShowsTheBannerWhileItCountsAndRemovesItWhenTheSceneChanges()
+    {
+        using var game = new GameHarness(sandbox: "ads");
+        game.StepSeconds(AdNetwork.Settings.LoadSeconds + 0.1f);
+
+        game.Press("Sandbox/Loading");
+        SceneObject loading = game.Find("/Loading");
+        game.StepSeconds(AdNetwork.Settings.LoadSeconds + 0.1f);
+        BannerAd banner = AdSteps.Ads.AdmobRectBanner!;
+        Assert.True(banner.IsVisible, "the loading screen shows the banner");
+
+        game.StepUntil(() => loading.IsDestroyed, LoadingScreenTemplate.LoadingTime + 0.5f, "the loading screen's scene change");
+        Assert.True(banner.IsDestroyed);
+        game.AssertNoFailures();
+    }
+
+    [Fact]
+    public void LevelEventsReachTheAnalyticsFileAsJsonLines()
+    {
+        using var game = new GameHarness(sandbox: "ads");
+        Constants.CurrentMode = 1;
+        Constants.CurrentLevel = 12;
+
+        game.Press("Sandbox/LevelEvents");
+
+        string[] lines = File.ReadAllLines(Path.Combine(game.DataFolder, Analytics.FileName));
+        Assert.Equal(3, lines.Length);
+        string[] statuses = lines.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("status").GetString()!).ToArray();
+        Assert.Equal(new[] { "started", "completed", "failed" }, statuses);
+        using var first = System.Text.Json.JsonDocument.Parse(lines[0]);
+        Assert.Equal("Level", first.RootElement.GetProperty("environment").GetString());
+        Assert.Equal("12", first.RootElement.GetProperty("stage").GetString());
         game.AssertNoFailures();
     }
 

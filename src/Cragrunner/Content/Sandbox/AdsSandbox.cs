@@ -20,14 +20,16 @@ internal sealed class AdsSandbox : ISceneBuilder
         SandboxParts.ButtonColumn(
             screen,
             controls,
-            190f,
+            220f,
             ("LoadBanner", "Load banner", nameof(AdsSandboxControls.LoadBanner)),
             ("ShowBanner", "Show banner", nameof(AdsSandboxControls.ShowBanner)),
             ("HideBanner", "Hide banner", nameof(AdsSandboxControls.HideBanner)),
             ("DestroyBanner", "Destroy banner", nameof(AdsSandboxControls.DestroyBanner)),
             ("WatchVideo", "Watch for coins", nameof(AdsSandboxControls.WatchVideo)),
             ("LoadVideo", "Load video", nameof(AdsSandboxControls.LoadVideo)),
-            ("Offline", "Go offline", nameof(AdsSandboxControls.ToggleOffline)));
+            ("Offline", "Go offline", nameof(AdsSandboxControls.ToggleOffline)),
+            ("Loading", "Loading screen", nameof(AdsSandboxControls.ShowLoadingScreen)),
+            ("LevelEvents", "Level events", nameof(AdsSandboxControls.SendLevelEvents)));
 
         controls.OfflineCaption = screen.FindChild("Offline/Caption")!.GetComponent<Text>();
         SceneObject card = UiBuilder.Node("Status", screen, Centre, new Vector2(90f, -40f), new Vector2(470f, 320f));

@@ -79,6 +79,28 @@ public class AdsSandboxControls : Component
 
     public void WatchVideo() => AdsManager.Instance?.ShowGameRewardedVideo(RewardGrants.GiveCoin);
 
+    /// <summary>Loads a hidden banner and puts up the loading screen, which shows it and removes it when it is done.</summary>
+    public void ShowLoadingScreen()
+    {
+        LoadBanner();
+        Constants.scenetoload = Scenes.Current;
+        Assets.Instantiate(GameContent.LoadingScreenPath);
+    }
+
+    /// <summary>Reports a level started, cleared and failed, as a run of levels will, to the analytics file.</summary>
+    public void SendLevelEvents()
+    {
+        Analytics.Initialise();
+        string stage = Constants.CurrentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Analytics.Progression(ProgressionStatus.Started, "Level", stage, Constants.CurrentMode);
+        Analytics.Progression(ProgressionStatus.Completed, "Level", stage, Constants.CurrentMode);
+        Analytics.Progression(ProgressionStatus.Failed, "Level", stage, Constants.CurrentMode);
+        if (ReportDetail is not null)
+        {
+            ReportDetail.Value = $"level {stage}: started, completed, failed written to {Analytics.FileName}";
+        }
+    }
+
     public void LoadVideo() => AdsManager.Instance?.LoadAdmobRewardedAd();
 
     public void ToggleOffline() => AdNetwork.Settings.Offline = !AdNetwork.Settings.Offline;
