@@ -14,7 +14,9 @@ internal static class Backdrop
         SceneObject sky = UiBuilder.Stretched("Sky", screen);
         Image skyColour = sky.AddComponent<Image>();
         skyColour.Colour = Palette.Sky;
-        skyColour.RaycastTarget = false;
+
+        // The sky catches the pointer, so nothing under a full screen (a loading screen over a menu) can be pressed.
+        skyColour.RaycastTarget = true;
 
         Decor("CloudLeft", screen, ArtKit.Cloud, Palette.Cloud, TopCentre, new Vector2(-430f, -110f), new Vector2(230f, 115f));
         Decor("CloudRight", screen, ArtKit.Cloud, Palette.Cloud, TopCentre, new Vector2(400f, -170f), new Vector2(180f, 90f));

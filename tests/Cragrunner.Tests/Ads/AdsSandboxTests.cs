@@ -35,6 +35,8 @@ public class AdsSandboxTests
         game.StepSeconds(AdNetwork.Settings.LoadSeconds + 0.1f);
         BannerAd banner = AdSteps.Ads.AdmobRectBanner!;
         Assert.True(banner.IsVisible, "the loading screen shows the banner");
+        var covered = Assert.Throws<Xunit.Sdk.XunitException>(() => game.Press("Sandbox/LevelEvents"));
+        Assert.Contains("covered", covered.Message);
 
         game.StepUntil(() => loading.IsDestroyed, LoadingScreenTemplate.LoadingTime + 0.5f, "the loading screen's scene change");
         Assert.True(banner.IsDestroyed);
