@@ -44,16 +44,7 @@ public sealed class AudioSource : Component
     public float Pitch
     {
         get => pitch;
-        set
-        {
-            if (float.IsFinite(value) && value > 0f)
-            {
-                pitch = value;
-                return;
-            }
-
-            Log.Warning($"audio source '{Where}': Pitch {value} must be more than 0; keeping {pitch}");
-        }
+        set => pitch = Positive(value, nameof(Pitch), pitch);
     }
 
     /// <summary>0 plays the same wherever the source is; 1 fades fully with its distance from the listener.</summary>
@@ -67,16 +58,7 @@ public sealed class AudioSource : Component
     public float MinDistance
     {
         get => minDistance;
-        set
-        {
-            if (float.IsFinite(value) && value > 0f)
-            {
-                minDistance = value;
-                return;
-            }
-
-            Log.Warning($"audio source '{Where}': MinDistance {value} must be more than 0; keeping {minDistance}");
-        }
+        set => minDistance = Positive(value, nameof(MinDistance), minDistance);
     }
 
     /// <summary>The source's own clip is sounding (one-shots do not count).</summary>
@@ -164,6 +146,17 @@ public sealed class AudioSource : Component
         }
 
         return true;
+    }
+
+    private float Positive(float value, string field, float current)
+    {
+        if (float.IsFinite(value) && value > 0f)
+        {
+            return value;
+        }
+
+        Log.Warning($"audio source '{Where}': {field} {value} must be more than 0; keeping {current}");
+        return current;
     }
 
     private float InRange(float value, float min, float max, string field, float current)
