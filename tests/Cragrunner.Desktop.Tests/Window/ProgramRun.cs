@@ -10,6 +10,21 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
     /// <summary>Starts the program with the arguments, the display given (null: no display at all) and waits for it.</summary>
     internal static ProgramRun Start(string? display, params string[] args)
     {
+        using Process process = Process.Start(StartInfo(display, args))!;
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        Task<string> errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new Xunit.Sdk.XunitException($"the game did not exit within {Patience.TotalMinutes} minutes: {string.Join(' ', args)}");
+        }
+
+        return new ProgramRun(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>How to start the built program with the arguments on a display (null: with no display at all).</summary>
+    internal static ProcessStartInfo StartInfo(string? display, params string[] args)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
@@ -33,16 +48,7 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
             start.Environment["DISPLAY"] = display;
         }
 
-        using Process process = Process.Start(start)!;
-        Task<string> output = process.StandardOutput.ReadToEndAsync();
-        Task<string> errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new Xunit.Sdk.XunitException($"the game did not exit within {Patience.TotalMinutes} minutes: {string.Join(' ', args)}");
-        }
-
-        return new ProgramRun(process.ExitCode, output.Result, errors.Result);
+        return start;
     }
 
     public override string ToString() => $"exit {ExitCode}\n--- out\n{Output}\n--- err\n{Errors}";

@@ -39,22 +39,7 @@ public sealed class RealInputTests : IDisposable
 
     private static Process StartGame(string display, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Cragrunner.Desktop.dll"));
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment["DISPLAY"] = display;
-        Process process = Process.Start(start)!;
+        Process process = Process.Start(ProgramRun.StartInfo(display, args))!;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
