@@ -3,25 +3,25 @@ using System.Numerics;
 namespace Cragrunner.Platform;
 
 /// <summary>
-/// The colours, draw orders and small UI helpers the network's banner and video are made with: the game's own
-/// palette, so its ads look of a piece with its screens. The banner draws over every screen, the video over everything.
+/// The colours (from the game's creative), draw orders and small UI helpers the network's banner and video are made
+/// with, so its ads look of a piece with its screens. The banner draws over every screen, the video over everything.
 /// </summary>
 internal static class AdLook
 {
     internal const int BannerOrder = 900;
     internal const int VideoOrder = 1000;
 
-    internal static readonly Colour Night = Colour.FromHex("#1B2440");
-    internal static readonly Colour Sky = Colour.FromHex("#2B3A67");
-    internal static readonly Colour Gold = Colour.FromHex("#FFB627");
-    internal static readonly Colour Orange = Colour.FromHex("#FF8C42");
-    internal static readonly Colour HillFar = Colour.FromHex("#3F7D58");
-    internal static readonly Colour HillNear = Colour.FromHex("#5BA86A");
-    internal static readonly Colour Ground = Colour.FromHex("#2F5E45");
-    internal static readonly Colour Ink = Colour.White;
-    internal static readonly Colour SoftInk = Colour.FromHex("#FFFFFFCC");
-    internal static readonly Colour Shade = Colour.FromHex("#10162BCC");
-    internal static readonly Colour Cloud = Colour.FromHex("#FFFFFFD9");
+    internal static Colour Night => AdNetwork.Creative.Look.Night;
+    internal static Colour Sky => AdNetwork.Creative.Look.Sky;
+    internal static Colour Gold => AdNetwork.Creative.Look.Gold;
+    internal static Colour Orange => AdNetwork.Creative.Look.Orange;
+    internal static Colour HillFar => AdNetwork.Creative.Look.HillFar;
+    internal static Colour HillNear => AdNetwork.Creative.Look.HillNear;
+    internal static Colour Ground => AdNetwork.Creative.Look.Ground;
+    internal static Colour Ink => AdNetwork.Creative.Look.Ink;
+    internal static Colour SoftInk => AdNetwork.Creative.Look.SoftInk;
+    internal static Colour Shade => AdNetwork.Creative.Look.Shade;
+    internal static Colour Cloud => AdNetwork.Creative.Look.Cloud;
 
     /// <summary>A canvas of its own over the whole screen, kept when scenes change.</summary>
     internal static SceneObject Layer(string name, int order) => UiBuilder.Layer(name, order);

@@ -10,6 +10,9 @@ internal static class Palette
     internal static readonly Colour BarFill = Colour.FromHex("#FFB627");
     internal static readonly Colour Ink = Colour.FromHex("#FFFFFF");
     internal static readonly Colour Shadow = Colour.FromHex("#141B33B0");
+    internal static readonly Colour Shade = Colour.FromHex("#10162BCC");
+    internal static readonly Colour SoftInk = Colour.FromHex("#FFFFFFCC");
+    internal static readonly Colour Ground = Colour.FromHex("#2F5E45");
     internal static readonly Colour Cloud = Colour.FromHex("#FFFFFFD9");
     internal static readonly Colour HillFar = Colour.FromHex("#3F7D58");
     internal static readonly Colour HillNear = Colour.FromHex("#5BA86A");

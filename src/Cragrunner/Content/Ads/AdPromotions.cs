@@ -15,5 +15,19 @@ internal static class AdPromotions
             new AdPromotion("Trolley Dash mode", "Push your luck downhill", ArtKit.Wheel, Palette.ButtonFace),
             new AdPromotion("Three stars a level", "Beat the clock, boost to the flag", ArtKit.Star, Palette.BarFill),
             new AdPromotion("Upgrade your ride", "Speed, suspension and boost", ArtKit.Boost, Palette.HillNear),
-        ]);
+        ])
+    {
+        Look = new AdPalette(
+            Palette.BarBack,
+            Palette.Sky,
+            Palette.BarFill,
+            Palette.ButtonFace,
+            Palette.HillFar,
+            Palette.HillNear,
+            Palette.Ground,
+            Palette.Ink,
+            Palette.SoftInk,
+            Palette.Shade,
+            Palette.Cloud),
+    };
 }
