@@ -19,6 +19,7 @@ internal static class GameContent
     {
         ["messages"] = 100,
         ["ads"] = 101,
+        ["sounds"] = 102,
     };
 
     internal static void Register()
@@ -35,5 +36,6 @@ internal static class GameContent
         Scenes.Register(LevelScene, new PlaceholderScene("level", "LEVEL"));
         Scenes.Register(Sandboxes["messages"], new MessagesSandbox());
         Scenes.Register(Sandboxes["ads"], new AdsSandbox());
+        Scenes.Register(Sandboxes["sounds"], new SoundsSandbox());
     }
 }

@@ -30,4 +30,13 @@ internal static class SandboxParts
             UiParts.TextButton(buttons[i].Name, screen, buttons[i].Caption, Left, new Vector2(180f, top - (i * 62f)), new Vector2(280f, 54f), controls, buttons[i].Operation);
         }
     }
+
+    /// <summary>A column of buttons at <paramref name="left"/> canvas units from the left edge, each calling one operation with its own argument.</summary>
+    internal static void ButtonColumn(SceneObject screen, Component controls, float left, float top, params (string Name, string Caption, string Operation, object? Argument)[] buttons)
+    {
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            UiParts.TextButton(buttons[i].Name, screen, buttons[i].Caption, Left, new Vector2(left, top - (i * 62f)), new Vector2(300f, 54f), controls, buttons[i].Operation, buttons[i].Argument);
+        }
+    }
 }
