@@ -31,7 +31,10 @@ public static class Clock
         }
     }
 
-    /// <summary>Scaled seconds of the current frame.</summary>
+    /// <summary>
+    /// Scaled seconds of the current frame; inside <c>EveryPhysicsStep</c> (and the world step it belongs to) the step's
+    /// length, <see cref="PhysicsStep"/>, so per-step formulas do not depend on the frame rate.
+    /// </summary>
     public static float Delta { get; private set; }
 
     /// <summary>Real seconds of the current frame.</summary>
@@ -58,6 +61,8 @@ public static class Clock
 
     private static double SceneLoadedAt { get; set; }
 
+    private static float FrameDelta { get; set; }
+
     internal static void Advance(float unscaledDelta)
     {
         if (!float.IsFinite(unscaledDelta) || unscaledDelta < 0f)
@@ -72,12 +77,23 @@ public static class Clock
         Frame++;
     }
 
+    /// <summary>The physics steps of a frame begin: <see cref="Delta"/> reads as one step until they end.</summary>
+    internal static void BeginPhysicsSteps()
+    {
+        FrameDelta = Delta;
+        Delta = PhysicsStep;
+    }
+
+    /// <summary>The frame's own time again, for <c>EveryFrame</c> and everything after it.</summary>
+    internal static void EndPhysicsSteps() => Delta = FrameDelta;
+
     internal static void MarkSceneLoaded() => SceneLoadedAt = NowPrecise;
 
     internal static void Reset()
     {
         scale = 1f;
         Delta = 0f;
+        FrameDelta = 0f;
         UnscaledDelta = 0f;
         NowPrecise = 0d;
         UnscaledNowPrecise = 0d;
