@@ -151,7 +151,7 @@ internal static class SceneGraph
         // In the order they were asked for, so objects due in the same frame go in that order.
         for (int i = 0; i < Delayed.Count; i++)
         {
-            if (Delayed[i].Due <= (Delayed[i].RealTime ? Clock.UnscaledNowPrecise : Clock.NowPrecise))
+            if (Clock.HasReached(Delayed[i].RealTime ? Clock.UnscaledNowPrecise : Clock.NowPrecise, Delayed[i].Due))
             {
                 RequestDestroy(Delayed[i].Target, 0f);
                 Delayed.RemoveAt(i--);

@@ -13,6 +13,13 @@ public static class Clock
     /// <summary>The most scaled time one frame may take, in seconds.</summary>
     public const float MaxDelta = 0.1f;
 
+    /// <summary>
+    /// How near, in seconds, a sum of frame times counts as having reached a moment. Frame times are single-precision
+    /// (a sixtieth of a second is stored a hair long, a fiftieth a hair short), so sixty of them may fall just short of
+    /// a second; ten microseconds is far below any frame and far above that rounding.
+    /// </summary>
+    internal const double Tolerance = 1e-5;
+
     private static float scale = 1f;
 
     /// <summary>The time scale: 1 is normal speed, 0 freezes play (the in-level menus use it).</summary>
@@ -86,6 +93,9 @@ public static class Clock
 
     /// <summary>The frame's own time again, for <c>EveryFrame</c> and everything after it.</summary>
     internal static void EndPhysicsSteps() => Delta = FrameDelta;
+
+    /// <summary>True once <paramref name="time"/> has reached <paramref name="moment"/>, allowing for rounding.</summary>
+    internal static bool HasReached(double time, double moment) => time >= moment - Tolerance;
 
     internal static void MarkSceneLoaded() => SceneLoadedAt = NowPrecise;
 
