@@ -110,6 +110,32 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(steps, engine.JournalOf("EveryPhysicsStep").Length);
     }
 
+    [Theory]
+    [InlineData(1f / 60f, 1f, 1f / 60f)]
+    [InlineData(1f / 144f, 1f, 1f / 144f)]
+    [InlineData(0.05f, 1f, 0.05f)]
+    [InlineData(0.5f, 1f, 0.1f)] // a hitch counts as a tenth of a second
+    [InlineData(0.05f, 0.5f, 0.025f)]
+    [InlineData(0.04f, 2f, 0.08f)]
+    public void DeltaInsideAStepIsTheStepAndTheFrameKeepsItsOwn(float frameSeconds, float scale, float frameDelta)
+    {
+        DeltaProbe probe = null!;
+        engine.Start(() =>
+        {
+            var o = new SceneObject("Probe");
+            probe = o.AddComponent<DeltaProbe>();
+            Scenes.Add(o);
+        });
+        Clock.Scale = scale;
+
+        engine.Step(20, frameSeconds);
+
+        Assert.NotEmpty(probe.InSteps);
+        Assert.All(probe.InSteps, d => Assert.Equal(Clock.PhysicsStep, d));
+        Assert.All(probe.InFrames, d => Assert.Equal(frameDelta, d, 1e-6f));
+        Assert.Equal(frameDelta, Clock.Delta, 1e-6f);
+    }
+
     [Fact]
     public void PausingRightAfterACappedFrameRunsNoStep()
     {
@@ -372,6 +398,18 @@ public sealed class LifecycleTests : IDisposable
     private sealed class DestroyWitness : Component
     {
         protected internal override void Destroyed() => Recorder.Journal.Add($"{SceneObject.Name}:Destroyed");
+    }
+
+    /// <summary>Notes what <see cref="Clock.Delta"/> reads in each step and each frame.</summary>
+    private sealed class DeltaProbe : Component
+    {
+        public List<float> InSteps { get; } = new();
+
+        public List<float> InFrames { get; } = new();
+
+        protected internal override void EveryPhysicsStep() => InSteps.Add(Clock.Delta);
+
+        protected internal override void EveryFrame() => InFrames.Add(Clock.Delta);
     }
 
     private sealed class Faulty : Component

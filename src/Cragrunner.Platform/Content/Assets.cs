@@ -72,12 +72,16 @@ public static class Assets
         }
     }
 
-    /// <summary>Forgets the built templates (builders stay), so the next load builds afresh; used when the game boots.</summary>
+    /// <summary>
+    /// Forgets every builder, every built template and every resource cache; used when the game boots, after which the
+    /// game registers its content again and each template is built afresh on its first load.
+    /// </summary>
     internal static void Reset()
     {
         Loaded.Clear();
         Builders.Clear();
         Caches.Clear();
         ReleaseCount = 0;
+        Cloner.Reset();
     }
 }

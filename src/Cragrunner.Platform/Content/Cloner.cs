@@ -5,16 +5,14 @@ using System.Runtime.CompilerServices;
 namespace Cragrunner.Platform;
 
 /// <summary>
-/// Deep-clones a template tree: every object, transform and component is new; each component's authored fields are
-/// copied, with references into the template tree pointed at the clone's counterparts and references outside kept.
-/// Arrays, lists and plain records (types marked <see cref="AuthoredAttribute"/> or [Serializable]) are copied too,
-/// their references remapped the same way; anything else (sprites, clips, shared materials) is shared.
+/// Deep-clones a template tree: every object, transform and component is new, and each component's authored fields
+/// are cloned by <see cref="CloneRules"/>: data copied, references into the template pointed at the clone's own parts
+/// (references outside kept), arrays, lists, dictionaries, sets and plain records made anew with their contents cloned
+/// the same way, assets shared.
 /// </summary>
 internal static class Cloner
 {
-    private const BindingFlags AllInstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-    private static readonly Dictionary<Type, FieldInfo[]> AuthoredFields = new();
-    private static readonly Dictionary<Type, bool> RecordTypes = new();
+    private static readonly HashSet<Type> Warned = new();
 
     internal static SceneObject Clone(SceneObject template)
     {
@@ -23,13 +21,77 @@ internal static class Cloner
         SceneObject clone = CloneTree(template, map, pairs);
         foreach ((Component from, Component to) in pairs)
         {
-            foreach (FieldInfo field in FieldsOf(from.GetType()))
+            foreach (FieldInfo field in CloneRules.FieldsOf(from.GetType()))
             {
-                field.SetValue(to, Remap(field.GetValue(from), map));
+                field.SetValue(to, Remap(field.GetValue(from), map, new CloneOrigin(from, field)));
             }
         }
 
         return clone;
+    }
+
+    internal static object? Remap(object? value, Dictionary<object, object> map, CloneOrigin origin)
+    {
+        if (value is null)
+        {
+            return null;
+        }
+
+        Type type = value.GetType();
+        CloneKind kind = CloneRules.KindOf(type);
+        switch (kind)
+        {
+            case CloneKind.Copy or CloneKind.Share:
+                return value;
+            case CloneKind.Reference:
+                return map.TryGetValue(value, out object? twin) ? twin : value;
+            case CloneKind.Unknown:
+                WarnOnce(type, origin);
+                return value;
+        }
+
+        if (!type.IsValueType && map.TryGetValue(value, out object? already))
+        {
+            return already;
+        }
+
+        return kind switch
+        {
+            CloneKind.Array => CollectionCloner.Array((Array)value, map, origin),
+            CloneKind.List => CollectionCloner.List((IList)value, map, origin),
+            CloneKind.Dictionary => CollectionCloner.Dictionary((IDictionary)value, map, origin),
+            CloneKind.Set => CollectionCloner.Set(value, map, origin),
+            _ => Record(value, type, map, origin),
+        };
+    }
+
+    private static object Record(object value, Type type, Dictionary<object, object> map, CloneOrigin origin)
+    {
+        object copy = RuntimeHelpers.GetUninitializedObject(type);
+        if (!type.IsValueType)
+        {
+            map[value] = copy;
+        }
+
+        foreach (FieldInfo field in CloneRules.FieldsOf(type))
+        {
+            field.SetValue(copy, Remap(field.GetValue(value), map, origin));
+        }
+
+        return copy;
+    }
+
+    /// <summary>A new game warns afresh about the types it clones.</summary>
+    internal static void Reset() => Warned.Clear();
+
+    private static void WarnOnce(Type type, CloneOrigin origin)
+    {
+        if (Warned.Add(type))
+        {
+            Log.Warning(
+                $"{origin} holds a {type.Name}, which cloning does not know; every clone shares the template's one " +
+                "(mark its class [Authored] to copy it, or [SharedAsset] to share it without this warning)");
+        }
     }
 
     private static SceneObject CloneTree(SceneObject source, Dictionary<object, object> map, List<(Component, Component)> pairs)
@@ -61,157 +123,12 @@ internal static class Cloner
 
         foreach (SceneObject child in source.ChildList)
         {
-            if (child.IsDestroyed)
+            if (!child.IsDestroyed)
             {
-                continue;
+                CloneTree(child, map, pairs).SetParent(copy, keepWorldPose: false);
             }
-
-            SceneObject childCopy = CloneTree(child, map, pairs);
-            childCopy.SetParent(copy, keepWorldPose: false);
         }
 
         return copy;
-    }
-
-    private static object? Remap(object? value, Dictionary<object, object> map)
-    {
-        switch (value)
-        {
-            case null:
-                return null;
-            case string or Delegate:
-                return value;
-            case SceneObject or Component or Transform:
-                return map.TryGetValue(value, out object? twin) ? twin : value;
-        }
-
-        Type type = value.GetType();
-        if (type.IsPrimitive || type.IsEnum)
-        {
-            return value;
-        }
-
-        if (map.TryGetValue(value, out object? already))
-        {
-            return already;
-        }
-
-        if (value is Array array)
-        {
-            var copy = (Array)array.Clone();
-            map[value] = copy;
-            if (type.GetElementType()!.IsPrimitive)
-            {
-                return copy;
-            }
-
-            if (array.Rank == 1)
-            {
-                for (int i = 0; i < copy.Length; i++)
-                {
-                    copy.SetValue(Remap(array.GetValue(i), map), i);
-                }
-            }
-            else
-            {
-                RemapCells(array, copy, map);
-            }
-
-            return copy;
-        }
-
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-        {
-            var source = (IList)value;
-            var copy = (IList)Activator.CreateInstance(type, source.Count)!;
-            map[value] = copy;
-            foreach (object? item in source)
-            {
-                copy.Add(Remap(item, map));
-            }
-
-            return copy;
-        }
-
-        if (IsRecord(type))
-        {
-            object copy = RuntimeHelpers.GetUninitializedObject(type);
-            if (!type.IsValueType)
-            {
-                map[value] = copy;
-            }
-
-            foreach (FieldInfo field in FieldsOf(type))
-            {
-                field.SetValue(copy, Remap(field.GetValue(value), map));
-            }
-
-            return copy;
-        }
-
-        return value;
-    }
-
-    /// <summary>Remaps every cell of a grid (an array of rank 2 or more), walking its indices with the last fastest.</summary>
-    private static void RemapCells(Array source, Array copy, Dictionary<object, object> map)
-    {
-        int[] index = new int[source.Rank];
-        for (int d = 0; d < index.Length; d++)
-        {
-            index[d] = source.GetLowerBound(d);
-        }
-
-        for (long n = 0; n < source.LongLength; n++)
-        {
-            copy.SetValue(Remap(source.GetValue(index), map), index);
-            for (int d = index.Length - 1; d >= 0; d--)
-            {
-                if (++index[d] <= source.GetUpperBound(d))
-                {
-                    break;
-                }
-
-                index[d] = source.GetLowerBound(d);
-            }
-        }
-    }
-
-    private static bool IsRecord(Type type)
-    {
-        if (!RecordTypes.TryGetValue(type, out bool record))
-        {
-            record = type.IsDefined(typeof(AuthoredAttribute), inherit: false) || type.IsDefined(typeof(SerializableAttribute), inherit: false);
-            RecordTypes[type] = record;
-        }
-
-        return record;
-    }
-
-    /// <summary>The fields an instance of the type carries as authored values: public ones, and non-public ones marked authored.</summary>
-    private static FieldInfo[] FieldsOf(Type type)
-    {
-        if (AuthoredFields.TryGetValue(type, out FieldInfo[]? fields))
-        {
-            return fields;
-        }
-
-        var found = new List<FieldInfo>();
-        bool isComponent = typeof(Component).IsAssignableFrom(type);
-        for (Type? t = type; t is not null && t != typeof(object) && t != typeof(Component); t = t.BaseType)
-        {
-            foreach (FieldInfo f in t.GetFields(AllInstanceFields))
-            {
-                bool authored = f.IsPublic || f.IsDefined(typeof(AuthoredAttribute), inherit: false);
-                bool plainRecordField = !isComponent && !f.IsDefined(typeof(NonSerializedAttribute), inherit: false);
-                if ((authored || plainRecordField) && !typeof(Delegate).IsAssignableFrom(f.FieldType))
-                {
-                    found.Add(f);
-                }
-            }
-        }
-
-        fields = found.ToArray();
-        AuthoredFields[type] = fields;
-        return fields;
     }
 }

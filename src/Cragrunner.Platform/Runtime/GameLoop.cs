@@ -151,12 +151,20 @@ public static class GameLoop
     {
         owedPhysicsTime += Clock.Delta;
         int steps = 0;
-        while (owedPhysicsTime >= Clock.PhysicsStep - 1e-6 && steps < MaxStepsPerFrame)
+        Clock.BeginPhysicsSteps();
+        try
         {
-            SceneGraph.RunPhysicsStep();
-            Physics?.Step(Clock.PhysicsStep);
-            owedPhysicsTime -= Clock.PhysicsStep;
-            steps++;
+            while (owedPhysicsTime >= Clock.PhysicsStep - 1e-6 && steps < MaxStepsPerFrame)
+            {
+                SceneGraph.RunPhysicsStep();
+                Physics?.Step(Clock.PhysicsStep);
+                owedPhysicsTime -= Clock.PhysicsStep;
+                steps++;
+            }
+        }
+        finally
+        {
+            Clock.EndPhysicsSteps();
         }
 
         // Time still owed after the cap is dropped, not carried: a carried step would run even in a paused frame.

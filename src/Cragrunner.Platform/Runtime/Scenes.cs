@@ -39,8 +39,6 @@ public static class Scenes
     /// <summary>Every top-level object of the scene in play, kept ones included.</summary>
     public static IReadOnlyList<SceneObject> Roots => SceneGraph.Roots;
 
-    internal static bool HasPending => pending is not null;
-
     internal static void LoadPending()
     {
         if (pending is int index)

@@ -1,6 +1,6 @@
 namespace Cragrunner.Platform;
 
-/// <summary>The lifecycle hooks the frame loop calls, named as on <see cref="Component"/>.</summary>
+/// <summary>The hooks the frame loop and the physics world call, named as on <see cref="Component"/>.</summary>
 internal enum HookKind
 {
     Created,
@@ -10,4 +10,9 @@ internal enum HookKind
     EveryFrame,
     EveryPhysicsStep,
     Destroyed,
+    TriggerBegan,
+    TriggerEnded,
+    CollisionBegan,
+    CollisionStays,
+    Trigger3DBegan,
 }

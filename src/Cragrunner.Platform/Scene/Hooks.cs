@@ -9,7 +9,10 @@ internal static class Hooks
     /// <summary>Failures caught since the game started; the test harness reads it.</summary>
     internal static int FailureCount { get; set; }
 
-    internal static void Run(Component c, HookKind kind)
+    internal static void Run(Component c, HookKind kind) => Run(c, kind, null, null);
+
+    /// <summary>Calls a hook; a contact hook is told the contact, or for 3D triggers the other object.</summary>
+    internal static void Run(Component c, HookKind kind, Contact? contact, SceneObject? other)
     {
         try
         {
@@ -22,6 +25,11 @@ internal static class Hooks
                 case HookKind.EveryFrame: c.EveryFrame(); break;
                 case HookKind.EveryPhysicsStep: c.EveryPhysicsStep(); break;
                 case HookKind.Destroyed: c.Destroyed(); break;
+                case HookKind.TriggerBegan: c.TriggerBegan(contact!); break;
+                case HookKind.TriggerEnded: c.TriggerEnded(contact!); break;
+                case HookKind.CollisionBegan: c.CollisionBegan(contact!); break;
+                case HookKind.CollisionStays: c.CollisionStays(contact!); break;
+                case HookKind.Trigger3DBegan: c.Trigger3DBegan(other!); break;
             }
         }
         catch (Exception e)

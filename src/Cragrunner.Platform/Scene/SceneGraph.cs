@@ -1,19 +1,18 @@
 namespace Cragrunner.Platform;
 
 /// <summary>
-/// The running scene: its top-level objects, every live component in creation order, the components still to start,
-/// and the destroys waiting for the end of the frame.
+/// The running scene: its top-level objects, the live components that have frame or step hooks (in creation order),
+/// the components still to start, and the destroys waiting for the end of the frame.
 /// </summary>
 internal static class SceneGraph
 {
     internal static readonly List<SceneObject> Roots = new();
-    private static readonly List<Component> Live = new();
+    private static readonly List<Component> FrameRunners = new();
+    private static readonly List<Component> StepRunners = new();
     private static readonly List<Component> ToStart = new();
     private static readonly List<object> ToDestroy = new();
     private static readonly List<(SceneObject Target, double Due, bool RealTime)> Delayed = new();
     private static bool anyRemoved;
-
-    internal static int LiveComponentCount => Live.Count;
 
     /// <summary>Adds a detached object tree to the top of the scene; its components get their creation hooks.</summary>
     internal static void AddRoot(SceneObject root)
@@ -55,15 +54,26 @@ internal static class SceneGraph
     }
 
     /// <summary>
-    /// Lists a component for the per-frame hooks. A live object moved under a detached parent that is then added
-    /// comes to life a second time; its components stay listed once, so they run once a frame.
+    /// Lists a component for the per-frame and per-step hooks it overrides. A live object moved under a detached parent
+    /// that is then added comes to life a second time; its components stay listed once, so they run once a frame.
     /// </summary>
     internal static void Register(Component component)
     {
-        if (!component.IsRegistered)
+        if (component.IsRegistered)
         {
-            component.IsRegistered = true;
-            Live.Add(component);
+            return;
+        }
+
+        component.IsRegistered = true;
+        Type type = component.GetType();
+        if (HookOverrides.Overrides(type, HookKind.EveryFrame))
+        {
+            FrameRunners.Add(component);
+        }
+
+        if (HookOverrides.Overrides(type, HookKind.EveryPhysicsStep))
+        {
+            StepRunners.Add(component);
         }
     }
 
@@ -131,9 +141,9 @@ internal static class SceneGraph
         ToStart.Clear();
     }
 
-    internal static void RunEveryFrame() => RunEach(HookKind.EveryFrame);
+    internal static void RunEveryFrame() => RunEach(FrameRunners, HookKind.EveryFrame);
 
-    internal static void RunPhysicsStep() => RunEach(HookKind.EveryPhysicsStep);
+    internal static void RunPhysicsStep() => RunEach(StepRunners, HookKind.EveryPhysicsStep);
 
     /// <summary>Carries out the destroys asked for this frame and those whose delay has run out.</summary>
     internal static void RunDestroys()
@@ -141,7 +151,7 @@ internal static class SceneGraph
         // In the order they were asked for, so objects due in the same frame go in that order.
         for (int i = 0; i < Delayed.Count; i++)
         {
-            if (Delayed[i].Due <= (Delayed[i].RealTime ? Clock.UnscaledNowPrecise : Clock.NowPrecise))
+            if (Clock.HasReached(Delayed[i].RealTime ? Clock.UnscaledNowPrecise : Clock.NowPrecise, Delayed[i].Due))
             {
                 RequestDestroy(Delayed[i].Target, 0f);
                 Delayed.RemoveAt(i--);
@@ -192,18 +202,19 @@ internal static class SceneGraph
         }
 
         Roots.Clear();
-        Live.Clear();
+        FrameRunners.Clear();
+        StepRunners.Clear();
         ToStart.Clear();
         ToDestroy.Clear();
         Delayed.Clear();
         anyRemoved = false;
     }
 
-    private static void RunEach(HookKind kind)
+    private static void RunEach(List<Component> runners, HookKind kind)
     {
-        for (int i = 0; i < Live.Count; i++)
+        for (int i = 0; i < runners.Count; i++)
         {
-            Component c = Live[i];
+            Component c = runners[i];
             if (c.HasStarted && c.IsRunning)
             {
                 Hooks.Run(c, kind);
@@ -277,7 +288,8 @@ internal static class SceneGraph
     {
         if (anyRemoved)
         {
-            Live.RemoveAll(static c => c.IsDestroyed);
+            FrameRunners.RemoveAll(static c => c.IsDestroyed);
+            StepRunners.RemoveAll(static c => c.IsDestroyed);
             anyRemoved = false;
         }
     }

@@ -237,6 +237,4 @@ public sealed partial class SceneObject
     }
 
     internal void SetActiveSelfQuietly(bool active) => activeSelf = active;
-
-    internal void ReplaceTransform(Transform transform) => Transform = transform;
 }

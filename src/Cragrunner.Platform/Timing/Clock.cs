@@ -13,6 +13,13 @@ public static class Clock
     /// <summary>The most scaled time one frame may take, in seconds.</summary>
     public const float MaxDelta = 0.1f;
 
+    /// <summary>
+    /// How near, in seconds, a sum of frame times counts as having reached a moment. Frame times are single-precision
+    /// (a sixtieth of a second is stored a hair long, a fiftieth a hair short), so sixty of them may fall just short of
+    /// a second; ten microseconds is far below any frame and far above that rounding.
+    /// </summary>
+    internal const double Tolerance = 1e-5;
+
     private static float scale = 1f;
 
     /// <summary>The time scale: 1 is normal speed, 0 freezes play (the in-level menus use it).</summary>
@@ -31,7 +38,10 @@ public static class Clock
         }
     }
 
-    /// <summary>Scaled seconds of the current frame.</summary>
+    /// <summary>
+    /// Scaled seconds of the current frame; inside <c>EveryPhysicsStep</c> (and the world step it belongs to) the step's
+    /// length, <see cref="PhysicsStep"/>, so per-step formulas do not depend on the frame rate.
+    /// </summary>
     public static float Delta { get; private set; }
 
     /// <summary>Real seconds of the current frame.</summary>
@@ -58,6 +68,8 @@ public static class Clock
 
     private static double SceneLoadedAt { get; set; }
 
+    private static float FrameDelta { get; set; }
+
     internal static void Advance(float unscaledDelta)
     {
         if (!float.IsFinite(unscaledDelta) || unscaledDelta < 0f)
@@ -72,12 +84,26 @@ public static class Clock
         Frame++;
     }
 
+    /// <summary>The physics steps of a frame begin: <see cref="Delta"/> reads as one step until they end.</summary>
+    internal static void BeginPhysicsSteps()
+    {
+        FrameDelta = Delta;
+        Delta = PhysicsStep;
+    }
+
+    /// <summary>The frame's own time again, for <c>EveryFrame</c> and everything after it.</summary>
+    internal static void EndPhysicsSteps() => Delta = FrameDelta;
+
+    /// <summary>True once <paramref name="time"/> has reached <paramref name="moment"/>, allowing for rounding.</summary>
+    internal static bool HasReached(double time, double moment) => time >= moment - Tolerance;
+
     internal static void MarkSceneLoaded() => SceneLoadedAt = NowPrecise;
 
     internal static void Reset()
     {
         scale = 1f;
         Delta = 0f;
+        FrameDelta = 0f;
         UnscaledDelta = 0f;
         NowPrecise = 0d;
         UnscaledNowPrecise = 0d;

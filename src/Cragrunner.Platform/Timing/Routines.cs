@@ -75,8 +75,8 @@ internal static class Routines
         return r.Waiting switch
         {
             RoutineWait.NextFrame => Clock.Frame > r.YieldedInFrame,
-            RoutineWait.Seconds => Clock.NowPrecise >= r.ResumeAt,
-            RoutineWait.RealSeconds => Clock.UnscaledNowPrecise >= r.ResumeAt,
+            RoutineWait.Seconds => Clock.HasReached(Clock.NowPrecise, r.ResumeAt),
+            RoutineWait.RealSeconds => Clock.HasReached(Clock.UnscaledNowPrecise, r.ResumeAt),
             RoutineWait.OtherRoutine => r.AwaitedRoutine!.IsDone,
             _ => false,
         };

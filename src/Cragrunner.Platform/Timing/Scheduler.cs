@@ -69,7 +69,7 @@ internal static class Scheduler
         for (int i = 0; i < count; i++)
         {
             ScheduledCall call = Calls[i];
-            if (call.Cancelled || now < call.Due)
+            if (call.Cancelled || !Clock.HasReached(now, call.Due))
             {
                 continue;
             }

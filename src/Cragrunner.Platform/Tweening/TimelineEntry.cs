@@ -10,7 +10,7 @@ internal sealed class TimelineEntry(float start, Tween? tween, Action? callback)
     public Action? Callback { get; } = callback;
 
     /// <summary>Seconds the tween takes on the timeline, all its passes.</summary>
-    public float Span { get; } = tween?.TotalTime ?? 0f;
+    public double Span { get; } = tween?.TotalTime ?? 0d;
 
     /// <summary>True once the playhead has reached the tween and it has read its start value.</summary>
     public bool Begun { get; set; }
@@ -18,5 +18,5 @@ internal sealed class TimelineEntry(float start, Tween? tween, Action? callback)
     public bool Shown { get; set; }
 
     /// <summary>The time within the tween last written; negative for its start before it has begun to play.</summary>
-    public float ShownAt { get; set; }
+    public double ShownAt { get; set; }
 }

@@ -7,14 +7,14 @@ namespace Cragrunner.Platform;
 /// </summary>
 internal sealed class TimelineTrack : TweenTrack
 {
-    private const float BeforeStart = -1f;
+    private const double BeforeStart = -1d;
 
     private readonly List<TimelineEntry> entries = new();
-    private float playhead = BeforeStart;
+    private double playhead = BeforeStart;
 
     internal Tween? Driver { get; set; }
 
-    internal float Length { get; set; }
+    internal double Length { get; set; }
 
     /// <summary>Where the last part was placed; a joined part starts there too.</summary>
     internal float LastStart { get; set; }
@@ -78,9 +78,24 @@ internal sealed class TimelineTrack : TweenTrack
         }
     }
 
-    private void Move(float to, bool fire)
+    /// <summary>
+    /// A time relative to a part's start, with a start or an end the playhead has come within the clock's tolerance
+    /// of counted as reached, so a part ends on the frame its time is reached.
+    /// </summary>
+    private static double Within(double time, double start, double span)
     {
-        float from = playhead;
+        double local = time - start;
+        if (Math.Abs(local) <= Clock.Tolerance)
+        {
+            return 0d;
+        }
+
+        return Math.Abs(local - span) <= Clock.Tolerance ? span : local;
+    }
+
+    private void Move(double to, bool fire)
+    {
+        double from = playhead;
         bool forward = to >= from;
         for (int n = 0; n < entries.Count; n++)
         {
@@ -95,19 +110,21 @@ internal sealed class TimelineTrack : TweenTrack
         playhead = to;
     }
 
-    private bool Visit(TimelineEntry e, float from, float to, bool forward, bool fire)
+    private bool Visit(TimelineEntry e, double from, double to, bool forward, bool fire)
     {
         if (e.Callback is { } call)
         {
-            bool passed = forward ? from < e.Start && e.Start <= to : to <= e.Start && e.Start < from;
+            double fromHere = Within(from, e.Start, 0d);
+            double toHere = Within(to, e.Start, 0d);
+            bool passed = forward ? fromHere < 0d && toHere >= 0d : toHere <= 0d && fromHere > 0d;
             return !(passed && fire) || Run(call);
         }
 
         Tween t = e.Tween!;
-        float local = to - e.Start;
+        double local = Within(to, e.Start, e.Span);
         if (!e.Begun)
         {
-            if (local < 0f)
+            if (local < 0d)
             {
                 return true;
             }
@@ -116,7 +133,7 @@ internal sealed class TimelineTrack : TweenTrack
             e.Begun = true;
         }
 
-        float at = local < 0f ? BeforeStart : Math.Min(local, e.Span);
+        double at = local < 0d ? BeforeStart : Math.Min(local, e.Span);
         if (e.Shown && at == e.ShownAt)
         {
             return true;
@@ -125,7 +142,7 @@ internal sealed class TimelineTrack : TweenTrack
         bool reachesEnd = forward && at >= e.Span && (!e.Shown || e.ShownAt < e.Span);
         e.Shown = true;
         e.ShownAt = at;
-        if (at < 0f)
+        if (at < 0d)
         {
             t.ShowStart();
         }

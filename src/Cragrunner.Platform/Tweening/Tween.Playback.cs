@@ -6,7 +6,10 @@ public sealed partial class Tween
     // Passes a single frame may cross and still write each pass's end; a huge hitch skips the rest.
     private const int MostPassesCrossed = 8;
 
-    private float delayLeft;
+    // Time is summed in double and stages end within the clock's tolerance, so a stage ends on the frame its time is
+    // reached, whatever the frame rate.
+    private double delayLeft;
+    private double elapsed;
 
     /// <summary>The frame it was made in; a tween starts counting time from the next frame.</summary>
     internal int MadeInFrame { get; }
@@ -21,7 +24,7 @@ public sealed partial class Tween
     internal float Delay => delay;
 
     /// <summary>Seconds of all passes; endless loops never end.</summary>
-    internal float TotalTime => Duration <= 0f ? 0f : loops < 0 ? float.PositiveInfinity : Duration * loops;
+    internal double TotalTime => Duration <= 0f ? 0d : loops < 0 ? double.PositiveInfinity : (double)Duration * loops;
 
     internal bool LoopsForever => loops < 0;
 
@@ -37,20 +40,20 @@ public sealed partial class Tween
             return;
         }
 
-        float seconds = realTime ? Clock.UnscaledDelta : Clock.Delta;
+        double seconds = realTime ? Clock.UnscaledDelta : Clock.Delta;
         if (state == TweenState.Waiting)
         {
             delayLeft -= seconds;
-            if (delayLeft > 0f)
+            if (!Clock.HasReached(0d, delayLeft))
             {
                 return;
             }
 
-            seconds = -delayLeft;
+            seconds = Math.Max(0d, -delayLeft);
             Begin();
         }
 
-        if (MoveTo(Elapsed + seconds) && state == TweenState.Running)
+        if (MoveTo(elapsed + seconds) && state == TweenState.Running)
         {
             End(TweenState.Complete);
             RunCompletion();
@@ -59,7 +62,7 @@ public sealed partial class Tween
 
     internal void Begin()
     {
-        delayLeft = 0f;
+        delayLeft = 0d;
         state = TweenState.Running;
         if (loops < 0 && Duration <= 0f)
         {
@@ -73,14 +76,14 @@ public sealed partial class Tween
     /// Plays to a time within the tween, writing the end of each pass crossed (every curve is exactly 0 at its start
     /// and 1 at its end). True when it is at its end.
     /// </summary>
-    internal bool MoveTo(float time)
+    internal bool MoveTo(double time)
     {
-        float total = TotalTime;
-        bool atEnd = time >= total;
-        float clamped = atEnd ? total : Math.Max(0f, time);
+        double total = TotalTime;
+        bool atEnd = Clock.HasReached(time, total);
+        double clamped = atEnd ? total : Math.Max(0d, time);
         if (Duration > 0f)
         {
-            int from = Math.Max(PassAt(Elapsed), PassAt(clamped) - MostPassesCrossed);
+            int from = Math.Max(PassAt(elapsed), PassAt(clamped) - MostPassesCrossed);
             for (int pass = from; pass < PassAt(clamped); pass++)
             {
                 track.Write(PassGoesBack(pass) ? 0f : 1f);
@@ -97,7 +100,7 @@ public sealed partial class Tween
             }
         }
 
-        Elapsed = clamped;
+        elapsed = clamped;
         track.Write(ProgressAt(clamped));
         return atEnd;
     }
@@ -105,7 +108,7 @@ public sealed partial class Tween
     /// <summary>Writes the start value without playing (a sequence rewinding past the tween's start).</summary>
     internal void ShowStart()
     {
-        Elapsed = 0f;
+        elapsed = 0d;
         track.Write(0f);
     }
 
@@ -133,8 +136,8 @@ public sealed partial class Tween
             Begin();
         }
 
-        Elapsed = LoopsForever ? Duration : TotalTime;
-        track.Jump(LoopsForever ? 1f : ProgressAt(Elapsed));
+        elapsed = LoopsForever ? Duration : TotalTime;
+        track.Jump(LoopsForever ? 1f : ProgressAt(elapsed));
         End(TweenState.Complete);
         RunCompletion();
     }
@@ -182,15 +185,16 @@ public sealed partial class Tween
         _ => $"a tween of a {Target.GetType().Name}",
     };
 
-    private int PassAt(float time)
+    /// <summary>The pass under way at a time; a pass's end reached within the tolerance counts as the next pass.</summary>
+    private int PassAt(double time)
     {
-        int pass = (int)MathF.Floor(time / Duration);
+        int pass = (int)Math.Min(int.MaxValue, Math.Floor((time + Clock.Tolerance) / Duration));
         return loops < 0 ? pass : Math.Min(pass, loops - 1);
     }
 
     private bool PassGoesBack(int pass) => loopKind == LoopKind.Yoyo && (pass & 1) == 1;
 
-    private float ProgressAt(float time)
+    private float ProgressAt(double time)
     {
         if (Duration <= 0f)
         {
@@ -198,7 +202,7 @@ public sealed partial class Tween
         }
 
         int pass = PassAt(time);
-        float within = Math.Clamp((time - (pass * Duration)) / Duration, 0f, 1f);
+        float within = (float)Math.Clamp((time - ((double)pass * Duration)) / Duration, 0d, 1d);
         return Easing.Evaluate(ease, PassGoesBack(pass) ? 1f - within : within);
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class Tween
     public float Duration { get; private set; }
 
     /// <summary>Seconds played since the delay passed, over all passes.</summary>
-    public float Elapsed { get; private set; }
+    public float Elapsed => (float)elapsed;
 
     /// <summary>What the tween belongs to, for killing and counting by target; null unless set.</summary>
     public object? Target { get; private set; }

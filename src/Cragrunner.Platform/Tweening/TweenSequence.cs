@@ -18,7 +18,7 @@ public sealed class TweenSequence
     }
 
     /// <summary>Seconds of one pass of the timeline as built so far.</summary>
-    public float Duration => timeline.Length;
+    public float Duration => (float)timeline.Length;
 
     /// <summary>Seconds played since the delay passed, over all passes.</summary>
     public float Elapsed => driver.Elapsed;
@@ -28,7 +28,7 @@ public sealed class TweenSequence
     public bool IsComplete => driver.IsComplete;
 
     /// <summary>Adds a tween after everything so far.</summary>
-    public TweenSequence Append(Tween tween) => Place(timeline.Length, tween, nameof(Append));
+    public TweenSequence Append(Tween tween) => Place((float)timeline.Length, tween, nameof(Append));
 
     /// <summary>Adds a tween starting together with the one added last.</summary>
     public TweenSequence Join(Tween tween) => Place(timeline.LastStart, tween, nameof(Join));
@@ -41,7 +41,7 @@ public sealed class TweenSequence
     public TweenSequence AppendInterval(float seconds)
     {
         timeline.Length += Tween.ValidSeconds(seconds, "a sequence's interval");
-        driver.SetDuration(timeline.Length);
+        driver.SetDuration((float)timeline.Length);
         return this;
     }
 
@@ -49,7 +49,7 @@ public sealed class TweenSequence
     public TweenSequence AppendCallback(Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        timeline.Add(new TimelineEntry(timeline.Length, null, callback));
+        timeline.Add(new TimelineEntry((float)timeline.Length, null, callback));
         return this;
     }
 
@@ -107,7 +107,7 @@ public sealed class TweenSequence
         tween.Sequence = timeline;
         timeline.LastStart = at;
         timeline.Add(new TimelineEntry(at + tween.Delay, tween, null));
-        driver.SetDuration(timeline.Length);
+        driver.SetDuration((float)timeline.Length);
         return this;
     }
 }

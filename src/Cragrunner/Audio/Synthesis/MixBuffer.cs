@@ -35,12 +35,4 @@ internal sealed class MixBuffer
 
         Data[index] += value;
     }
-
-    internal void MixInto(MixBuffer target, float gain)
-    {
-        for (int i = 0; i < Data.Length; i++)
-        {
-            target.Data[i] += Data[i] * gain;
-        }
-    }
 }

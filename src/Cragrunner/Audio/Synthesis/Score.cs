@@ -14,8 +14,6 @@ internal sealed class Score(float bpm, int bars, int beatsPerBar = 4)
 
     internal int Bars => bars;
 
-    internal int BeatsPerBar => beatsPerBar;
-
     internal float Beats => bars * beatsPerBar;
 
     internal float Seconds => Beats * 60f / bpm;
