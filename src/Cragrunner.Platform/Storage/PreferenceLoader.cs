@@ -50,7 +50,7 @@ internal static class PreferenceLoader
         }
         catch (DamagedPreferencesException e)
         {
-            Log.Error($"preferences backup {backup} is damaged too: {e.Message}; {SetAside(backup)}; starting with empty preferences");
+            Log.Error($"preferences backup {backup} is damaged{(mainMissing ? string.Empty : " too")}: {e.Message}; {SetAside(backup)}; starting with empty preferences");
         }
 
         return new PreferenceValues();
