@@ -4,6 +4,8 @@ namespace Cragrunner.Desktop;
 
 internal static class Program
 {
+    internal const int BadDataFolderExitCode = 4;
+
     private static int Main(string[] args)
     {
         // The sound bank takes a few hundred milliseconds to synthesise: let it overlap opening the window.
@@ -26,6 +28,18 @@ internal static class Program
             return 0;
         }
 
+        // Checked before anything boots or a window opens: without a data folder nothing the player earns could be kept.
+        if (line.DataDir is not null)
+        {
+            DataFolder.Use(line.DataDir);
+        }
+
+        if (DataFolder.Problem() is string problem)
+        {
+            Console.Error.WriteLine($"cragrunner: {problem}");
+            return BadDataFolderExitCode;
+        }
+
         var options = new RuntimeOptions { DataFolder = line.DataDir, Seed = line.Seed, DebugLog = line.Debug };
         if (line.Headless)
         {
@@ -33,7 +47,7 @@ internal static class Program
             return HeadlessRunner.Run(line);
         }
 
-        // The game boots once the window is open, so a machine with no display leaves no trace in the data folder.
+        // The game boots once the window is open, so a machine with no display stores nothing in the data folder.
         return WindowRunner.Run(line, () => CragrunnerGame.Boot(options, line.Sandbox));
     }
 }

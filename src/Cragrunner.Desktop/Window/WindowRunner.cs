@@ -42,7 +42,7 @@ internal static class WindowRunner
 
         boot();
         RaylibAudio.Start();
-        WindowRenderer renderer = WindowRenderer.Create(Path.Combine(AppContext.BaseDirectory, "content"));
+        WindowRenderer renderer = WindowRenderer.Create(ContentFolder.Path);
         Assets.AddCache(renderer.Resources);
         PlayerInput.UseDevice(new WindowInput());
         try

@@ -29,8 +29,11 @@ public static class Log
     {
         lock (Gate)
         {
-            file?.Dispose();
-            file = null;
+            if (file is not null)
+            {
+                CloseFileQuietly();
+            }
+
             if (path is null)
             {
                 return;
@@ -85,17 +88,72 @@ public static class Log
         string text = string.Create(
             CultureInfo.InvariantCulture,
             $"{DateTime.Now:HH:mm:ss.fff} {Label(level)} {message}");
+        string? fileFailure;
         lock (Gate)
         {
             if (ToStandardError)
             {
-                Console.Error.WriteLine(text);
+                ToConsole(text);
             }
 
-            file?.WriteLine(text);
+            fileFailure = ToFile(text);
         }
 
         LineWritten?.Invoke(level, message);
+        if (fileFailure is not null)
+        {
+            WriteLine(LogLevel.Error, fileFailure);
+        }
+    }
+
+    private static void ToConsole(string text)
+    {
+        try
+        {
+            Console.Error.WriteLine(text);
+        }
+        catch (IOException)
+        {
+            // Standard error closed under the game: nowhere is left to say so, and the game must go on.
+        }
+    }
+
+    /// <summary>
+    /// Writes a line to the log file; on the first failure (a full disk, the file gone) the file is closed and a line
+    /// saying so is returned for the caller to log, so that the log never throws into the game.
+    /// </summary>
+    private static string? ToFile(string text)
+    {
+        if (file is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            file.WriteLine(text);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            string failed = (file.BaseStream as FileStream)?.Name ?? "log file";
+            CloseFileQuietly();
+            return $"log file {failed} cannot be written ({e.Message}); the log goes on to standard error only";
+        }
+    }
+
+    private static void CloseFileQuietly()
+    {
+        StreamWriter broken = file!;
+        file = null;
+        try
+        {
+            broken.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // The file is being given up either way; a failing write is reported by the caller.
+        }
     }
 
     private static string Label(LogLevel level) => level switch

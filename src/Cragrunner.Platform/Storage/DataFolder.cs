@@ -22,6 +22,26 @@ public static class DataFolder
     /// <summary>Uses another folder from now on (the command line's --data-dir, or a test's temporary folder).</summary>
     public static void Use(string folder) => path = System.IO.Path.GetFullPath(folder);
 
+    /// <summary>
+    /// Why the folder in use cannot hold the player's files (a file stands at its path, no permission), or null when
+    /// it can; the folder is made if it is missing. The program asks before it boots, so it can exit with this message.
+    /// </summary>
+    public static string? Problem()
+    {
+        string folder = path ??= Default();
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return System.IO.File.Exists(folder)
+                ? $"the data folder {folder} is a file, not a folder; name another with --data-dir"
+                : $"the data folder {folder} cannot be made ({e.Message}); name another with --data-dir";
+        }
+    }
+
     /// <summary>The full path of a file in the data folder.</summary>
     public static string File(string name) => System.IO.Path.Combine(Path, name);
 

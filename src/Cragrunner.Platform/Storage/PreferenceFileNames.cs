@@ -9,6 +9,9 @@ internal static class PreferenceFileNames
 
     public static string Temporary(string path) => path + ".tmp";
 
+    /// <summary>The backup being written, before it replaces the old backup in one rename.</summary>
+    public static string NextBackup(string path) => path + ".bak.tmp";
+
     /// <summary>A name for a damaged copy that no earlier copy has taken: a time stamp, then a counter if needed.</summary>
     public static string FreeSetAsideName(string path, DateTime now)
     {

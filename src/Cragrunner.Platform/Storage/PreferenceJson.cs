@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -57,6 +59,11 @@ internal static class PreferenceJson
             bytes = bytes[bom.Length..];
         }
 
+        if (FirstBadUtf8Byte(bytes.Span) is int bad)
+        {
+            throw new DamagedPreferencesException(string.Create(CultureInfo.InvariantCulture, $"not UTF-8 text (byte {bad + 1} is not part of a character)"));
+        }
+
         JsonDocument document;
         try
         {
@@ -73,6 +80,22 @@ internal static class PreferenceJson
         {
             return ReadRoot(document.RootElement);
         }
+    }
+
+    /// <summary>Checked before parsing: the JSON reader would otherwise throw on such bytes only once it reaches them.</summary>
+    private static int? FirstBadUtf8Byte(ReadOnlySpan<byte> bytes)
+    {
+        for (int at = 0; at < bytes.Length;)
+        {
+            if (Rune.DecodeFromUtf8(bytes[at..], out _, out int used) != OperationStatus.Done)
+            {
+                return at;
+            }
+
+            at += used;
+        }
+
+        return null;
     }
 
     private static PreferenceValues ReadRoot(JsonElement root)

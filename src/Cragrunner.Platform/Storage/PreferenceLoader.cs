@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cragrunner.Platform;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace Cragrunner.Platform;
 /// </summary>
 internal static class PreferenceLoader
 {
+    /// <summary>Far above any real file (a full game's progress is a few kilobytes); anything bigger is not ours.</summary>
+    internal const long LargestFile = 1024 * 1024;
+
     public static PreferenceValues Load(string path)
     {
         string backup = PreferenceFileNames.Backup(path);
@@ -45,7 +50,7 @@ internal static class PreferenceLoader
         }
         catch (DamagedPreferencesException e)
         {
-            Log.Error($"preferences backup {backup} is damaged too: {e.Message}; {SetAside(backup)}; starting with empty preferences");
+            Log.Error($"preferences backup {backup} is damaged{(mainMissing ? string.Empty : " too")}: {e.Message}; {SetAside(backup)}; starting with empty preferences");
         }
 
         return new PreferenceValues();
@@ -67,6 +72,12 @@ internal static class PreferenceLoader
                 return null;
             }
 
+            long length = new FileInfo(path).Length;
+            if (length > LargestFile)
+            {
+                throw new DamagedPreferencesException(string.Create(CultureInfo.InvariantCulture, $"it is {length} bytes long, more than the {LargestFile} a preferences file may be"));
+            }
+
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -82,7 +93,15 @@ internal static class PreferenceLoader
         try
         {
             string aside = PreferenceFileNames.FreeSetAsideName(path, DateTime.Now);
-            File.Move(path, aside, overwrite: false);
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside, overwrite: false);
+            }
+
             return $"set aside as {aside}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,9 +1,10 @@
 namespace Cragrunner.Platform;
 
 /// <summary>
-/// Writes the preferences file so that a crash or a full disk at any moment leaves a loadable file at its path:
-/// the whole text goes to a temporary file beside it, is flushed to the disk, and then replaces the old file,
-/// whose last good copy stays as the backup.
+/// Writes the preferences file so that a crash or a full disk at any moment leaves a loadable file at its path and a
+/// backup beside it: the whole text goes to a temporary file, flushed to the disk; a copy of the old file replaces the
+/// backup in one rename; the temporary file replaces the old file in another; then the folder itself is flushed, so the
+/// renames survive a power cut too.
 /// </summary>
 internal sealed class PreferenceWriter
 {
@@ -23,29 +24,27 @@ internal sealed class PreferenceWriter
     public bool TryWrite(PreferenceValues values)
     {
         string temporary = PreferenceFileNames.Temporary(Path);
+        string nextBackup = PreferenceFileNames.NextBackup(Path);
         try
         {
             byte[] text = PreferenceJson.Write(values);
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(text);
-                stream.Flush(flushToDisk: true);
-            }
-
+            WriteToDisk(temporary, text);
             FaultInjection?.Invoke(temporary);
             if (File.Exists(Path))
             {
-                File.Replace(temporary, Path, PreferenceFileNames.Backup(Path), ignoreMetadataErrors: true);
+                // A copy, not a move: the old file stays at its path until the new one takes its place.
+                WriteToDisk(nextBackup, File.ReadAllBytes(Path));
+                File.Move(nextBackup, PreferenceFileNames.Backup(Path), overwrite: true);
             }
-            else
-            {
-                File.Move(temporary, Path);
-            }
+
+            File.Move(temporary, Path, overwrite: true);
+            FolderFlush.Flush(System.IO.Path.GetDirectoryName(Path)!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             RemoveQuietly(temporary);
+            RemoveQuietly(nextBackup);
             if (!failureReported)
             {
                 failureReported = true;
@@ -62,6 +61,13 @@ internal sealed class PreferenceWriter
         }
 
         return true;
+    }
+
+    private static void WriteToDisk(string file, byte[] bytes)
+    {
+        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
     }
 
     private static void RemoveQuietly(string file)

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text.Json;
 using Cragrunner.Platform;
 
 namespace Cragrunner;
@@ -14,6 +12,11 @@ internal sealed class SoundTable
 {
     internal const string FileName = "sounds.json";
 
+    private const string AtDefaultLevels = "every sound plays at its default level";
+
+    /// <summary>A spacing longer than this is a slip of the pen, not a sound that may play once a minute.</summary>
+    private const float MostSecondsBetweenCalls = 60f;
+
     private SoundTable(List<AudioItem> items, float musicLevel, float effectsLevel)
     {
         Items = items;
@@ -27,163 +30,75 @@ internal sealed class SoundTable
 
     internal float EffectsLevel { get; }
 
-    /// <summary>Where the game's copy lives: beside the program, under content/.</summary>
-    internal static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
+    /// <summary>The game's own copy, in the content folder.</summary>
+    internal static string DefaultPath => ContentFolder.File(FileName);
 
     internal static SoundTable Load(string path, SoundBank bank)
     {
-        var items = new List<AudioItem>();
-        float music = AudioGroups.DefaultMusicLevel, effects = 1f;
-        if (Read(path) is { } root)
-        {
-            if (root.TryGetProperty("groups", out JsonElement groups))
-            {
-                music = Level(groups, "Music", music, $"{FileName}: groups");
-                effects = Level(groups, "Effects", effects, $"{FileName}: groups");
-            }
+        var fallback = new SoundTable(new List<AudioItem>(), AudioGroups.DefaultMusicLevel, 1f);
+        SoundTable table = ContentFile.Read(path, AtDefaultLevels, fallback, root => Read(root, bank));
+        AddMissing(path, table.Items, bank);
+        return table;
+    }
 
-            if (root.TryGetProperty("sounds", out JsonElement sounds) && sounds.ValueKind == JsonValueKind.Array)
+    private static SoundTable Read(ContentObject root, SoundBank bank)
+    {
+        ContentObject groups = root.Object("groups");
+        float music = groups.Number("Music", 0f, 1f, AudioGroups.DefaultMusicLevel);
+        float effects = groups.Number("Effects", 0f, 1f, 1f);
+        var items = new List<AudioItem>();
+        foreach (ContentObject entry in root.Objects("sounds", AtDefaultLevels, required: true))
+        {
+            if (Entry(entry, bank) is { } item)
             {
-                int index = 0;
-                foreach (JsonElement entry in sounds.EnumerateArray())
-                {
-                    if (Entry(entry, ++index, bank) is { } item)
-                    {
-                        items.Add(item);
-                    }
-                }
-            }
-            else
-            {
-                Log.Warning($"{FileName}: no list of \"sounds\"; every sound plays at its default level");
+                items.Add(item);
             }
         }
 
-        AddMissing(items, bank);
         return new SoundTable(items, music, effects);
     }
 
-    private static JsonElement? Read(string path)
+    private static AudioItem? Entry(ContentObject entry, SoundBank bank)
     {
-        try
+        string? name = entry.Text("name", "left out");
+        if (string.IsNullOrEmpty(name))
         {
-            using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(path));
-            if (doc.RootElement.ValueKind == JsonValueKind.Object)
+            if (name is not null)
             {
-                return doc.RootElement.Clone();
+                entry.Problem("name", "is empty; left out");
             }
 
-            Log.Warning($"{path}: not a JSON object; every sound plays at its default level");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Warning($"{path} cannot be read ({e.Message}); every sound plays at its default level");
-        }
-
-        return null;
-    }
-
-    private static AudioItem? Entry(JsonElement entry, int index, SoundBank bank)
-    {
-        string where = $"{FileName}: sound {index}";
-        if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty("name", out JsonElement name) || name.ValueKind != JsonValueKind.String || name.GetString() is not { Length: > 0 } text)
-        {
-            Log.Warning($"{where}: has no \"name\"; left out");
+            entry.LeaveOut();
             return null;
         }
 
-        where = $"{where} (\"{text}\")";
-        IReadOnlyList<AudioClip> clips = bank.ClipsFor(text);
+        IReadOnlyList<AudioClip> clips = bank.ClipsFor(name);
         if (clips.Count == 0)
         {
-            Log.Warning($"{where}: the sound bank has no clips of that name; left out");
+            entry.Problem("name", $"\"{name}\" is not a sound the sound bank has; left out");
+            entry.LeaveOut();
             return null;
-        }
-
-        foreach (JsonProperty field in entry.EnumerateObject())
-        {
-            if (field.Name is not ("name" or "volume" or "MinTimeBetweenCall" or "loop"))
-            {
-                Log.Warning($"{where}: unknown field \"{field.Name}\" ignored");
-            }
         }
 
         return new AudioItem
         {
-            name = text,
-            volume = Level(entry, "volume", 1f, where),
-            MinTimeBetweenCall = Spacing(entry, where),
-            loop = Flag(entry, "loop", where),
+            name = name,
+            volume = entry.Number("volume", 0f, 1f, 1f),
+            MinTimeBetweenCall = entry.Number("MinTimeBetweenCall", 0f, MostSecondsBetweenCalls, 0f),
+            loop = entry.Switch("loop", false),
             clip = new List<AudioClip>(clips),
         };
     }
 
-    private static void AddMissing(List<AudioItem> items, SoundBank bank)
+    private static void AddMissing(string path, List<AudioItem> items, SoundBank bank)
     {
         foreach (string name in SoundNames.All)
         {
             if (!items.Exists(i => i.name == name))
             {
-                Log.Warning($"{FileName}: no entry for \"{name}\"; it plays at full level");
+                Log.Warning($"content file {path}: sounds has no entry for \"{name}\"; it plays at full level");
                 items.Add(new AudioItem { name = name, loop = name == SoundNames.Music, clip = new List<AudioClip>(bank.ClipsFor(name)) });
             }
         }
     }
-
-    private static float Level(JsonElement entry, string field, float fallback, string where)
-    {
-        if (!entry.TryGetProperty(field, out JsonElement value))
-        {
-            return fallback;
-        }
-
-        if (value.ValueKind != JsonValueKind.Number || !float.IsFinite(value.GetSingle()))
-        {
-            Log.Warning($"{where}: {field} {value.GetRawText()} is not a number; using {Text(fallback)}");
-            return fallback;
-        }
-
-        float level = value.GetSingle();
-        if (level is < 0f or > 1f)
-        {
-            Log.Warning($"{where}: {field} {Text(level)} is outside 0 to 1; using {Text(Math.Clamp(level, 0f, 1f))}");
-        }
-
-        return Math.Clamp(level, 0f, 1f);
-    }
-
-    private static float Spacing(JsonElement entry, string where)
-    {
-        if (!entry.TryGetProperty("MinTimeBetweenCall", out JsonElement value))
-        {
-            return 0f;
-        }
-
-        float seconds = value.ValueKind == JsonValueKind.Number ? value.GetSingle() : float.NaN;
-        if (!float.IsFinite(seconds) || seconds < 0f)
-        {
-            Log.Warning($"{where}: MinTimeBetweenCall {value.GetRawText()} must be 0 or more seconds; using 0");
-            return 0f;
-        }
-
-        return seconds;
-    }
-
-    private static bool Flag(JsonElement entry, string field, string where)
-    {
-        if (!entry.TryGetProperty(field, out JsonElement value))
-        {
-            return false;
-        }
-
-        if (value.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
-        {
-            Log.Warning($"{where}: {field} {value.GetRawText()} is not true or false; using false");
-            return false;
-        }
-
-        return value.GetBoolean();
-    }
-
-    private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

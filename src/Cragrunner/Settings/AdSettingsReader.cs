@@ -10,11 +10,11 @@ internal static class AdSettingsReader
 {
     private const string SwitchedOff = "ads are switched off";
 
-    internal static AdSettings Read(SettingsFields fields)
+    internal static AdSettings Read(ContentObject ads)
     {
-        AdNetworkSettings network = Network(fields);
-        string? banner = Unit(fields, "ads.bannerUnitId");
-        string? rewarded = Unit(fields, "ads.rewardedUnitId");
+        AdNetworkSettings network = Network(ads.Object("network"));
+        string? banner = Unit(ads, "bannerUnitId");
+        string? rewarded = Unit(ads, "rewardedUnitId");
         if (banner is null || rewarded is null)
         {
             return AdSettings.Off with { Network = network };
@@ -22,36 +22,36 @@ internal static class AdSettingsReader
 
         if (AdUnitId.PublisherOf(banner) != AdUnitId.PublisherOf(rewarded))
         {
-            fields.Problem("ads.rewardedUnitId", $"is of publisher {AdUnitId.PublisherOf(rewarded)}, but ads.bannerUnitId of {AdUnitId.PublisherOf(banner)}: both must be the game's one publisher", SwitchedOff);
+            ads.Problem("rewardedUnitId", $"is of publisher {AdUnitId.PublisherOf(rewarded)}, but {ads.Path}.bannerUnitId of {AdUnitId.PublisherOf(banner)}: both must be the game's one publisher; {SwitchedOff}");
             return AdSettings.Off with { Network = network };
         }
 
         return new AdSettings(true, banner, rewarded, network);
     }
 
-    private static string? Unit(SettingsFields fields, string field)
+    private static string? Unit(ContentObject ads, string field)
     {
-        string? id = fields.Text(field, SwitchedOff);
+        string? id = ads.Text(field, SwitchedOff);
         if (id is not null && !AdUnitId.IsWellFormed(id))
         {
-            fields.Problem(field, $"\"{id}\" is not an ad unit identifier ({AdUnitId.Prefix} then {AdUnitId.PublisherDigits} digits, a slash and {AdUnitId.UnitDigits} digits)", SwitchedOff);
+            ads.Problem(field, $"\"{id}\" is not an ad unit identifier ({AdUnitId.Prefix} then {AdUnitId.PublisherDigits} digits, a slash and {AdUnitId.UnitDigits} digits); {SwitchedOff}");
             return null;
         }
 
         return id;
     }
 
-    private static AdNetworkSettings Network(SettingsFields fields)
+    private static AdNetworkSettings Network(ContentObject network)
     {
         var defaults = new AdNetworkSettings();
         return new AdNetworkSettings
         {
-            Offline = fields.Switch("ads.network.offline", defaults.Offline),
-            FillRate = fields.Number("ads.network.fillRate", 0f, 1f, defaults.FillRate),
-            LoadSeconds = fields.Number("ads.network.loadSeconds", 0f, 60f, defaults.LoadSeconds),
-            InitialiseSeconds = fields.Number("ads.network.initialiseSeconds", 0f, 60f, defaults.InitialiseSeconds),
-            ClipSeconds = fields.Number("ads.network.clipSeconds", 0.5f, 60f, defaults.ClipSeconds),
-            BannerTurnSeconds = fields.Number("ads.network.bannerTurnSeconds", 0.5f, 600f, defaults.BannerTurnSeconds),
+            Offline = network.Switch("offline", defaults.Offline),
+            FillRate = network.Number("fillRate", 0f, 1f, defaults.FillRate),
+            LoadSeconds = network.Number("loadSeconds", 0f, 60f, defaults.LoadSeconds),
+            InitialiseSeconds = network.Number("initialiseSeconds", 0f, 60f, defaults.InitialiseSeconds),
+            ClipSeconds = network.Number("clipSeconds", 0.5f, 60f, defaults.ClipSeconds),
+            BannerTurnSeconds = network.Number("bannerTurnSeconds", 0.5f, 600f, defaults.BannerTurnSeconds),
         };
     }
 }

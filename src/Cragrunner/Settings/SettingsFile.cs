@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Cragrunner.Platform;
 
 namespace Cragrunner;
@@ -10,49 +9,23 @@ namespace Cragrunner;
 /// </summary>
 public static class SettingsFile
 {
+    internal const string FileName = "settings.json";
+
     private const string PrivacySwitchedOff = "the privacy-policy link is switched off";
 
-    private static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    /// <summary>The game's own copy, in the content folder.</summary>
+    public static string DefaultPath => ContentFolder.File(FileName);
 
-    /// <summary>Beside the program, where the build copies the game's content.</summary>
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "settings.json");
+    public static GameSettings Load(string path) =>
+        ContentFile.Read(path, "ads and the privacy-policy link are switched off", GameSettings.Off, Read);
 
-    public static GameSettings Load(string path)
-    {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Log.Error($"settings file {path} cannot be read ({e.Message}); ads and the privacy-policy link are switched off");
-            return GameSettings.Off;
-        }
+    private static GameSettings Read(ContentObject root) =>
+        new(AdSettingsReader.Read(root.Object("ads")), PrivacyPolicy(root));
 
-        try
-        {
-            using JsonDocument doc = JsonDocument.Parse(text, Lenient);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                Log.Error($"settings file {path}: the top level must be an object; ads and the privacy-policy link are switched off");
-                return GameSettings.Off;
-            }
-
-            var fields = new SettingsFields(path, doc.RootElement);
-            return new GameSettings(AdSettingsReader.Read(fields), PrivacyPolicy(fields));
-        }
-        catch (JsonException e)
-        {
-            Log.Error($"settings file {path} is not valid JSON ({e.Message}); ads and the privacy-policy link are switched off");
-            return GameSettings.Off;
-        }
-    }
-
-    private static string? PrivacyPolicy(SettingsFields fields)
+    private static string? PrivacyPolicy(ContentObject root)
     {
         const string field = "privacyPolicyUrl";
-        string? address = fields.Text(field, PrivacySwitchedOff);
+        string? address = root.Text(field, PrivacySwitchedOff);
         if (address is null)
         {
             return null;
@@ -60,7 +33,7 @@ public static class SettingsFile
 
         if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) || uri.Scheme != Uri.UriSchemeHttps || uri.Host.Length == 0)
         {
-            fields.Problem(field, $"\"{address}\" is not an https address", PrivacySwitchedOff);
+            root.Problem(field, $"\"{address}\" is not an https address; {PrivacySwitchedOff}");
             return null;
         }
 

@@ -81,7 +81,7 @@ public sealed class PreferenceWriteFailureTests : PreferencesTest
     }
 
     [Fact]
-    public void A_path_that_is_a_folder_is_reported_and_never_throws()
+    public void A_folder_at_the_path_is_set_aside_with_what_it_holds_and_saving_works()
     {
         Directory.CreateDirectory(PrefsPath);
         File.WriteAllText(Path.Combine(PrefsPath, "keep.txt"), "player's own file");
@@ -91,9 +91,13 @@ public sealed class PreferenceWriteFailureTests : PreferencesTest
         Preferences.Save();
         Preferences.Close();
 
-        Assert.All(Logged.At(LogLevel.Error), line => Assert.Contains(PrefsPath, line, StringComparison.Ordinal));
-        Assert.Contains(Logged.At(LogLevel.Error), line => line.Contains("could not be written", StringComparison.Ordinal));
-        Assert.Equal("player's own file", File.ReadAllText(Path.Combine(PrefsPath, "keep.txt")));
+        string error = Assert.Single(Logged.At(LogLevel.Error), line => line.Contains("a folder", StringComparison.Ordinal));
+        Assert.Contains(PrefsPath, error, StringComparison.Ordinal);
+        string aside = Assert.Single(Directory.GetDirectories(Folder.Path, "preferences.json.damaged-*"));
+        Assert.Contains(aside, error, StringComparison.Ordinal);
+        Assert.Equal("player's own file", File.ReadAllText(Path.Combine(aside, "keep.txt")));
+        Assert.Equal(5, LoadFromDisk(PrefsPath));
+        Assert.DoesNotContain(Logged.At(LogLevel.Error), line => line.Contains("could not be written", StringComparison.Ordinal));
     }
 
     private static int LoadFromDisk(string path) => PreferenceJson.Read(File.ReadAllBytes(path)).TryGetInt("Coins", out int coins) ? coins : -1;

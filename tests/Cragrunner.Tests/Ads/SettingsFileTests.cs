@@ -17,11 +17,11 @@ public sealed class SettingsFileTests : IDisposable
     {
         { null, "cannot be read", false, false },
         { "{ \"ads\": ", "is not valid JSON", false, false },
-        { "[1, 2]", "the top level must be an object", false, false },
+        { "[1, 2]", "the top level is a list, not an object", false, false },
         { Settings("crag-pub-482193770615384/6018392741", Rewarded, Privacy), "ads.bannerUnitId \"crag-pub-482193770615384/6018392741\" is not an ad unit identifier", false, true },
         { Settings("ca-app-pub-4821937706153842/6018392741", Rewarded, Privacy), "ads.bannerUnitId", false, true },
         { "{ \"ads\": { \"bannerUnitId\": \"" + Banner + "\" }, \"privacyPolicyUrl\": \"" + Privacy + "\" }", "ads.rewardedUnitId is missing", false, true },
-        { Settings(Banner, "12", Privacy).Replace("\"12\"", "12", StringComparison.Ordinal), "ads.rewardedUnitId must be text, not 12", false, true },
+        { Settings(Banner, "12", Privacy).Replace("\"12\"", "12", StringComparison.Ordinal), "ads.rewardedUnitId is 12, not text", false, true },
         { Settings(Banner, "crag-pub-1111111111111111/2947105836", Privacy), "ads.rewardedUnitId is of publisher 1111111111111111", false, true },
         { Settings(Banner, Rewarded, "http://cragrunner.example.org/privacy"), "privacyPolicyUrl \"http://cragrunner.example.org/privacy\" is not an https address", true, false },
         { Settings(Banner, Rewarded, "privacy page"), "privacyPolicyUrl", true, false },

@@ -28,10 +28,10 @@ public sealed class SoundTableTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{ "name": "Nitrous", "volume": 1.7 }""", "sound 1 (\"Nitrous\"): volume 1.7 is outside 0 to 1; using 1", 1f, 0f)]
-    [InlineData("""{ "name": "Nitrous", "volume": "loud" }""", "sound 1 (\"Nitrous\"): volume \"loud\" is not a number; using 1", 1f, 0f)]
-    [InlineData("""{ "name": "Nitrous", "volume": 0.4, "MinTimeBetweenCall": -2 }""", "sound 1 (\"Nitrous\"): MinTimeBetweenCall -2 must be 0 or more seconds; using 0", 0.4f, 0f)]
-    [InlineData("""{ "name": "Nitrous", "MinTimeBetweenCall": 0.25, "pitch": 2 }""", "sound 1 (\"Nitrous\"): unknown field \"pitch\" ignored", 1f, 0.25f)]
+    [InlineData("""{ "name": "Nitrous", "volume": 1.7 }""", "sounds[0].volume is 1.7, not a number from 0 to 1; using 1", 1f, 0f)]
+    [InlineData("""{ "name": "Nitrous", "volume": "loud" }""", "sounds[0].volume is \"loud\", not a number from 0 to 1; using 1", 1f, 0f)]
+    [InlineData("""{ "name": "Nitrous", "volume": 0.4, "MinTimeBetweenCall": -2 }""", "sounds[0].MinTimeBetweenCall is -2, not a number from 0 to 60; using 0", 0.4f, 0f)]
+    [InlineData("""{ "name": "Nitrous", "MinTimeBetweenCall": 0.25, "pitch": 2 }""", "sounds[0].pitch is an unknown field; ignored", 1f, 0.25f)]
     public void ABadValueIsLoggedNamingTheSoundAndFieldAndTheDefaultOrNearestIsUsed(string entry, string warning, float volume, float spacing)
     {
         SoundTable table = Load($$"""{ "sounds": [ {{entry}} ] }""");
@@ -42,8 +42,8 @@ public sealed class SoundTableTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{ "volume": 0.5 }""", "sound 1: has no \"name\"; left out")]
-    [InlineData("""{ "name": "Kazoo" }""", "sound 1 (\"Kazoo\"): the sound bank has no clips of that name; left out")]
+    [InlineData("""{ "volume": 0.5 }""", "sounds[0].name is missing; left out")]
+    [InlineData("""{ "name": "Kazoo" }""", "sounds[0].name \"Kazoo\" is not a sound the sound bank has; left out")]
     public void AnEntryThatCannotBeJoinedToTheBankIsLeftOutWithALine(string entry, string warning)
     {
         SoundTable table = Load($$"""{ "sounds": [ {{entry}} ] }""");
