@@ -13,7 +13,7 @@ internal static class SandboxParts
         where TControls : Component, new()
     {
         Scenes.Add(StartupScene.StartUpObject());
-        SceneObject screen = UiBuilder.Layer("Sandbox", ScreenOrder.Menu);
+        SceneObject screen = UiBuilder.Screen("Sandbox", ScreenOrder.Menu);
         controls = screen.AddComponent<TControls>();
         Backdrop.AddTo(screen);
         Text heading = UiBuilder.Label("Title", screen, title, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(800f, 80f));
