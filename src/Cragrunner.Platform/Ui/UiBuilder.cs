@@ -37,7 +37,7 @@ public static class UiBuilder
         return screen;
     }
 
-    public static Image Picture(string name, SceneObject parent, string? sprite, Colour colour, Vector2 anchor, Vector2 position, Vector2 size)
+    public static Image Picture(string name, SceneObject? parent, string? sprite, Colour colour, Vector2 anchor, Vector2 position, Vector2 size)
     {
         Image image = Node(name, parent, anchor, position, size).AddComponent<Image>();
         image.Sprite = sprite;
