@@ -7,10 +7,19 @@ namespace Cragrunner.Desktop;
 
 /// <summary>
 /// Draws every UI canvas over the world in the toolkit's draw order, each object where the layout placed it (turn and
-/// scale included), with its canvas groups' opacity and cut to its clipping ancestors' rectangle.
+/// scale included), with its canvas groups' opacity and cut to its clipping ancestors' rectangle. Buttons show their
+/// state: a resting pointer lightens the face, a press darkens it and sinks the whole button, a disabled one is
+/// greyed, and the keyboard's focus wears a bright ring around the face.
 /// </summary>
 internal sealed class UiPainter(SpriteTextures textures, TextPainter text)
 {
+    private const float HoverLighten = 0.25f;
+    private const float HeldDarken = 0.78f;
+    private const float HeldSink = 3f;
+    private const float RingWidth = 5f;
+    private static readonly Colour Grey = new(0.55f, 0.56f, 0.62f);
+    private static readonly Colour Ring = Colour.White;
+
     private RectangleF? scissor;
 
     internal void Draw()
@@ -30,6 +39,15 @@ internal sealed class UiPainter(SpriteTextures textures, TextPainter text)
                 continue;
             }
 
+            Button? button = o.GetComponentInParent<Button>();
+            ButtonState state = button?.State ?? ButtonState.Normal;
+            if (state == ButtonState.Held)
+            {
+                placement = placement.Shifted(new System.Numerics.Vector2(0f, HeldSink * PixelsPerUnit(placement)));
+            }
+
+            Button? face = button is not null && button.SceneObject == o ? button : null;
+
             IReadOnlyList<Component> components = o.Components;
             for (int c = 0; c < components.Count; c++)
             {
@@ -37,7 +55,12 @@ internal sealed class UiPainter(SpriteTextures textures, TextPainter text)
                 {
                     case Image { IsRunning: true } image:
                         Clip(placement.ScreenClip);
-                        DrawImage(image, placement);
+                        if (face is { ShowsFocus: true } && image.Sprite is not null)
+                        {
+                            DrawRing(image, placement);
+                        }
+
+                        DrawImage(image, placement, face is null ? image.Colour : FaceColour(image.Colour, state), 0f);
                         break;
                     case Text { IsRunning: true } label:
                         Clip(placement.ScreenClip);
@@ -50,16 +73,38 @@ internal sealed class UiPainter(SpriteTextures textures, TextPainter text)
         Clip(null);
     }
 
-    private void DrawImage(Image image, in UiPlacement placement)
+    /// <summary>A button's face colour in each state: tints only darken, so lightening mixes towards white.</summary>
+    private static Colour FaceColour(Colour c, ButtonState state) => state switch
     {
-        float opacity = placement.Opacity * image.Colour.A;
+        ButtonState.Hovered => Mix(c, Colour.White, HoverLighten),
+        ButtonState.Held => new Colour(c.R * HeldDarken, c.G * HeldDarken, c.B * HeldDarken, c.A),
+        ButtonState.Disabled => Mix(c, Grey, 0.7f),
+        _ => c,
+    };
+
+    private static Colour Mix(Colour a, Colour b, float t) =>
+        new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A);
+
+    private static float PixelsPerUnit(in UiPlacement placement)
+    {
+        System.Numerics.Matrix3x2 m = placement.ToScreen;
+        return MathF.Sqrt((m.M21 * m.M21) + (m.M22 * m.M22));
+    }
+
+    /// <summary>The face's own sprite a little larger, in the ring's colour, behind the face.</summary>
+    private void DrawRing(Image image, in UiPlacement placement) => DrawImage(image, placement, Ring with { A = image.Colour.A }, RingWidth);
+
+    private void DrawImage(Image image, in UiPlacement placement, Colour tint, float grow)
+    {
+        float opacity = placement.Opacity * tint.A;
         if (opacity <= 0f)
         {
             return;
         }
 
-        Color colour = ScreenBatch.ToColor(image.Colour with { A = 1f }, opacity);
+        Color colour = ScreenBatch.ToColor(tint with { A = 1f }, opacity);
         RectangleF area = placement.Local;
+        area.Inflate(grow, grow);
         CropPart part = CropPart.Of(image.FilledPart());
         PaintedSprite? painted = image.Sprite is null ? null : textures.Library.Resolve(image.Sprite);
         if (painted is not null && image.PreserveAspect)

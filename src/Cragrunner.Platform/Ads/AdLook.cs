@@ -24,7 +24,7 @@ internal static class AdLook
     internal static Colour Cloud => AdNetwork.Creative.Look.Cloud;
 
     /// <summary>A canvas of its own over the whole screen, kept when scenes change.</summary>
-    internal static SceneObject Layer(string name, int order) => UiBuilder.Layer(name, order);
+    internal static SceneObject Layer(string name, int order) => UiBuilder.Screen(name, order);
 
     internal static SceneObject Node(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size) =>
         UiBuilder.Node(name, parent, anchor, position, size);

@@ -37,6 +37,16 @@ public sealed class Button : Component
     /// <summary>A pointer, finger or the focus key is holding the button down.</summary>
     public bool IsHeld => holders > 0;
 
+    /// <summary>What the button shows: held while a press that would click is on it, hovered under a resting pointer.</summary>
+    public ButtonState State =>
+        !CanBePressed ? ButtonState.Disabled
+        : UiEvents.IsPressedOver(this) ? ButtonState.Held
+        : UiEvents.Hovered == this ? ButtonState.Hovered
+        : ButtonState.Normal;
+
+    /// <summary>The keyboard and gamepad act on this button, so it wears the focus ring; never for HUD buttons.</summary>
+    public bool ShowsFocus => Focusable && UiEvents.Focused == this;
+
     /// <summary>True when the button has entries for a press: a click, pointer-down or pointer-up entry.</summary>
     public bool HasPressEntries => OnClick.Count + OnPointerDown.Count + OnPointerUp.Count > 0;
 

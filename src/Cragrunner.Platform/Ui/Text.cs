@@ -30,6 +30,12 @@ public class Text : Component
 
     public bool Bold;
 
+    /// <summary>What the label does when its words do not fit its rectangle.</summary>
+    public TextFit Fit = TextFit.ShrinkThenEllipsis;
+
+    [Authored]
+    private float minFontSize = 14f;
+
     /// <summary>The height of a line in canvas units; must be positive.</summary>
     public float FontSize
     {
@@ -43,6 +49,22 @@ public class Text : Component
             }
 
             fontSize = value;
+        }
+    }
+
+    /// <summary>The smallest line height a label that shrinks to fit goes down to; must be positive.</summary>
+    public float MinFontSize
+    {
+        get => minFontSize;
+        set
+        {
+            if (!float.IsFinite(value) || value <= 0f)
+            {
+                Log.Warning($"label '{SceneObject.Path}': MinFontSize {value} must be a positive number; keeping {minFontSize}");
+                return;
+            }
+
+            minFontSize = value;
         }
     }
 

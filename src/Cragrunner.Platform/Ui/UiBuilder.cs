@@ -4,7 +4,7 @@ namespace Cragrunner.Platform;
 
 /// <summary>
 /// Short ways to build UI objects in canvas units (1280×720 reference): a rectangle placed at one anchor point with
-/// its pivot there too, one stretched over its parent, a canvas layer, a picture and a label.
+/// its pivot there too, one stretched over its parent, a screen canvas, a picture and a label.
 /// </summary>
 public static class UiBuilder
 {
@@ -29,15 +29,15 @@ public static class UiBuilder
         return node;
     }
 
-    /// <summary>The top of a screen: a canvas over the whole window, drawn above canvases of lower order.</summary>
-    public static SceneObject Layer(string name, int sortOrder)
+    /// <summary>The top of a screen: a screen canvas over the whole window, drawn above canvases of lower order.</summary>
+    public static SceneObject Screen(string name, int sortOrder)
     {
-        SceneObject layer = Stretched(name);
-        layer.AddComponent<Canvas>().SortOrder = sortOrder;
-        return layer;
+        SceneObject screen = Stretched(name);
+        screen.AddComponent<Canvas>().SortOrder = sortOrder;
+        return screen;
     }
 
-    public static Image Picture(string name, SceneObject parent, string? sprite, Colour colour, Vector2 anchor, Vector2 position, Vector2 size)
+    public static Image Picture(string name, SceneObject? parent, string? sprite, Colour colour, Vector2 anchor, Vector2 position, Vector2 size)
     {
         Image image = Node(name, parent, anchor, position, size).AddComponent<Image>();
         image.Sprite = sprite;

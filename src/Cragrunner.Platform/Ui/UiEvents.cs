@@ -21,6 +21,9 @@ public static class UiEvents
     /// <summary>Focus navigation by keys and gamepad; the level scene turns it on only while an in-level menu is open.</summary>
     public static bool NavigationEnabled { get; set; } = true;
 
+    /// <summary>The button the mouse pointer rests over this frame, or null.</summary>
+    public static Button? Hovered { get; private set; }
+
     /// <summary>The button the keyboard and gamepad act on, or null.</summary>
     public static Button? Focused => UiNavigation.Focused;
 
@@ -47,6 +50,7 @@ public static class UiEvents
 
         Follow(Mouse, PlayerInput.WasPointerPressed, PlayerInput.IsPointerDown, PlayerInput.WasPointerReleased, PlayerInput.PointerPosition);
         FollowFingers();
+        Hovered = Mouse.Button is Button pressing ? (Mouse.Over ? pressing : null) : ButtonAt(PlayerInput.PointerPosition);
         if (PlayerInput.WheelDelta != 0f && ObjectAt(PlayerInput.PointerPosition)?.GetComponentInParent<ScrollView>() is { IsRunning: true } view)
         {
             view.Wheel(PlayerInput.WheelDelta);
@@ -67,9 +71,38 @@ public static class UiEvents
         button.Hold();
     }
 
+    /// <summary>Whether a pointer, finger or the focus key holds the button down while still over it.</summary>
+    internal static bool IsPressedOver(Button button)
+    {
+        if (!button.IsHeld)
+        {
+            return false;
+        }
+
+        if (PressesOver(Mouse, button) || PressesOver(FocusKey, button))
+        {
+            return true;
+        }
+
+        foreach (PointerSlot finger in Fingers)
+        {
+            if (PressesOver(finger, button))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Lets go of a button that went away: no pointer holds it any more.</summary>
     internal static void Forget(Button button)
     {
+        if (Hovered == button)
+        {
+            Hovered = null;
+        }
+
         ForgetIn(Mouse, button);
         ForgetIn(FocusKey, button);
         foreach (PointerSlot finger in Fingers)
@@ -88,6 +121,7 @@ public static class UiEvents
         }
 
         Selected = null;
+        Hovered = null;
         NavigationEnabled = true;
         UiNavigation.Reset();
     }
@@ -158,6 +192,8 @@ public static class UiEvents
             button.DropHolds();
         }
     }
+
+    private static bool PressesOver(PointerSlot slot, Button button) => slot.InUse && slot.Button == button && slot.Over;
 
     private static void ForgetIn(PointerSlot slot, Button button)
     {

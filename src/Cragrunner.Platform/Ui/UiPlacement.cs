@@ -11,11 +11,13 @@ public readonly struct UiPlacement
 {
     private readonly Matrix3x2 fromScreen;
     private readonly bool invertible;
+    private readonly Vector2 pivot;
 
     internal UiPlacement(Matrix3x2 toScreen, Vector2 size, Vector2 pivot, float opacity, RectangleF? screenClip, bool receivesPointer, bool interactable)
     {
         ToScreen = toScreen;
         Size = size;
+        this.pivot = pivot;
         Local = new RectangleF(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
         Opacity = opacity;
         ScreenClip = screenClip;
@@ -43,6 +45,10 @@ public readonly struct UiPlacement
 
     /// <summary>False when a canvas group above is not interactable.</summary>
     public bool Interactable { get; }
+
+    /// <summary>The same placement moved across the screen by some pixels, as a held button sinks.</summary>
+    public UiPlacement Shifted(Vector2 pixels) =>
+        new(ToScreen * Matrix3x2.CreateTranslation(pixels), Size, pivot, Opacity, ScreenClip, ReceivesPointer, Interactable);
 
     public Vector2 ScreenCentre => Vector2.Transform(new Vector2(Local.X + (Local.Width * 0.5f), Local.Y + (Local.Height * 0.5f)), ToScreen);
 

@@ -12,11 +12,11 @@ internal static class LoadingBarParts
     internal static void AddTo(SceneObject screen, SceneLoadProgress progress, string title, string tagline, int titleSize)
     {
         Backdrop.AddTo(screen);
-        Text shadow = UiBuilder.Label("TitleShadow", screen, title, Centre, new Vector2(5f, 185f), new Vector2(1100f, 140f));
+        Text shadow = UiBuilder.Label("TitleShadow", screen, title, Centre, new Vector2(5f, 185f), new Vector2(900f, 140f));
         shadow.FontSize = titleSize;
         shadow.Bold = true;
         shadow.Colour = Palette.Shadow;
-        Text heading = UiBuilder.Label("Title", screen, title, Centre, new Vector2(0f, 190f), new Vector2(1100f, 140f));
+        Text heading = UiBuilder.Label("Title", screen, title, Centre, new Vector2(0f, 190f), new Vector2(900f, 140f));
         heading.FontSize = titleSize;
         heading.Bold = true;
         heading.Colour = Palette.BarFill;

@@ -10,7 +10,7 @@ internal static class LoadingScreenTemplate
 
     internal static SceneObject Build()
     {
-        SceneObject screen = UiBuilder.Layer("Loading", ScreenOrder.Loading);
+        SceneObject screen = UiBuilder.Screen("Loading", ScreenOrder.Loading);
         Loading loading = screen.AddComponent<Loading>();
         loading.loadingTime = LoadingTime;
         LoadingBarParts.AddTo(screen, loading, "LOADING", "Tighten your straps…", 80);

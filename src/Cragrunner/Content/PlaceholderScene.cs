@@ -10,7 +10,7 @@ internal sealed class PlaceholderScene(string name, string caption) : ISceneBuil
 
     public void Build()
     {
-        SceneObject screen = UiBuilder.Layer(caption, ScreenOrder.Menu);
+        SceneObject screen = UiBuilder.Screen(caption, ScreenOrder.Menu);
         Backdrop.AddTo(screen);
         Text words = UiBuilder.Label("Caption", screen, caption, LoadingBarParts.Centre, new Vector2(0f, 60f), new Vector2(900f, 120f));
         words.FontSize = 88;

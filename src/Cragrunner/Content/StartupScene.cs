@@ -25,7 +25,7 @@ internal sealed class StartupScene : ISceneBuilder
     {
         Scenes.Add(StartUpObject());
 
-        SceneObject splash = UiBuilder.Layer("Splash", ScreenOrder.Splash);
+        SceneObject splash = UiBuilder.Screen("Splash", ScreenOrder.Splash);
         StartLoading loading = splash.AddComponent<StartLoading>();
         loading.loadingTime = SplashTime;
         LoadingBarParts.AddTo(splash, loading, "CRAGRUNNER", "Climb. Flip. Don't tip.", 104);

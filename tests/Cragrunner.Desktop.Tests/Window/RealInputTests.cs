@@ -24,7 +24,7 @@ public sealed class RealInputTests : IDisposable
             Thread.Sleep(500);
 
             // The "Loading screen" button: left column, sixth from the top, at 1280×720.
-            XInput.Click(display, window, 320, 550);
+            XInput.Click(display, window, 330, 450);
 
             Assert.True(WaitFor(() => CountLines(log, "(sandbox: messages) loaded") >= 2), "the click did not put up the loading screen and come back:\n" + File.ReadAllText(log));
         }

@@ -10,8 +10,6 @@ namespace Cragrunner;
 /// </summary>
 internal sealed class AdsSandbox : ISceneBuilder
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     public string Name => "sandbox: ads";
 
     public void Build()
@@ -20,7 +18,8 @@ internal sealed class AdsSandbox : ISceneBuilder
         SandboxParts.ButtonColumn(
             screen,
             controls,
-            220f,
+            SandboxParts.LeftColumn,
+            130f,
             ("LoadBanner", "Load banner", nameof(AdsSandboxControls.LoadBanner)),
             ("ShowBanner", "Show banner", nameof(AdsSandboxControls.ShowBanner)),
             ("HideBanner", "Hide banner", nameof(AdsSandboxControls.HideBanner)),
@@ -32,27 +31,18 @@ internal sealed class AdsSandbox : ISceneBuilder
             ("LevelEvents", "Level events", nameof(AdsSandboxControls.SendLevelEvents)));
 
         controls.OfflineCaption = screen.FindChild("Offline/Caption")!.GetComponent<Text>();
-        SceneObject card = UiBuilder.Node("Status", screen, Centre, new Vector2(90f, -40f), new Vector2(470f, 320f));
-        Image face = card.AddComponent<Image>();
-        face.Sprite = ArtKit.Panel;
-        face.Colour = Palette.PopupBack;
-        UiBuilder.Picture("CoinIcon", card, ArtKit.Coin, Palette.Ink, Centre, new Vector2(-158f, 105f), new Vector2(52f, 52f));
-        controls.Coins = Line(card, "Coins", 45f, 105f, 44f);
-        controls.Coins.Bold = true;
-        controls.Video = Line(card, "Video", 0f, 40f, 28f);
-        controls.Network = Line(card, "Network", 0f, -5f, 28f);
-        controls.LastReport = Line(card, "LastReport", 0f, -65f, 26f);
+
+        // The card stays clear of the banner, which takes the top right 300×250 at 4:3.
+        SceneObject card = UiParts.TitledPanel("Status", screen, "STATUS", Palette.PopupBack, Anchors.Centre, SandboxParts.FromTop(190f, 435f), new Vector2(520f, 320f));
+        controls.Coins = UiParts.CoinBalance("Coins", card, Anchors.Centre, new Vector2(40f, 75f), new Vector2(300f, 52f));
+        controls.Video = Line(card, "Video", 20f, TextStyles.Body);
+        controls.Network = Line(card, "Network", -20f, TextStyles.Body);
+        controls.LastReport = Line(card, "LastReport", -68f, TextStyles.Body);
         controls.LastReport.Colour = Palette.BarFill;
-        controls.ReportDetail = Line(card, "ReportDetail", 0f, -103f, 18f);
+        controls.ReportDetail = Line(card, "ReportDetail", -118f, TextStyles.Caption, 52f);
         Scenes.Add(screen);
     }
 
-    private static Text Line(SceneObject card, string name, float x, float y, float size)
-    {
-        Text line = UiBuilder.Label(name, card, string.Empty, Centre, new Vector2(x, y), new Vector2(430f - (2f * x), size + 12f));
-        line.FontSize = size;
-        line.Alignment = TextAlign.MiddleLeft;
-        line.Colour = Palette.Ink;
-        return line;
-    }
+    private static Text Line(SceneObject card, string name, float y, TextStyle style, float height = 40f) =>
+        style.Apply(UiBuilder.Label(name, card, string.Empty, Anchors.Centre, new Vector2(0f, y), new Vector2(460f, height)));
 }

@@ -9,7 +9,8 @@ namespace Cragrunner;
 /// </summary>
 internal sealed class MessagesSandbox : ISceneBuilder
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    /// <summary>Where the card comes to rest, from the screen's centre: right of the buttons, clear of the popup.</summary>
+    private const float CardX = 190f;
 
     public string Name => "sandbox: messages";
 
@@ -19,7 +20,8 @@ internal sealed class MessagesSandbox : ISceneBuilder
         SandboxParts.ButtonColumn(
             screen,
             controls,
-            120f,
+            SandboxParts.LeftColumn,
+            140f,
             ("Popup", "Popup", nameof(MessagesSandboxControls.ShowPopup)),
             ("Countdown", "Countdown", nameof(MessagesSandboxControls.ShowCountdown)),
             ("ToastTop", "Toast top", nameof(MessagesSandboxControls.ShowToastTop)),
@@ -27,32 +29,30 @@ internal sealed class MessagesSandbox : ISceneBuilder
             ("CardAgain", "Card again", nameof(MessagesSandboxControls.ShowCard)),
             ("Loading", "Loading screen", nameof(MessagesSandboxControls.ShowLoadingScreen)));
 
-        controls.CardTemplate = MotionCard();
+        controls.CardTemplate = MotionCard(controls);
         Scenes.Add(screen);
     }
 
     /// <summary>A card that slides in from the right, with a star that pops and a button that pulses.</summary>
-    private static SceneObject MotionCard()
+    private static SceneObject MotionCard(MessagesSandboxControls controls)
     {
-        SceneObject card = UiBuilder.Node("Card", null, Centre, new Vector2(250f, -40f), new Vector2(520f, 340f));
-        Image face = card.AddComponent<Image>();
-        face.Sprite = ArtKit.Panel;
-        face.Colour = Palette.Card;
+        SceneObject card = UiParts.TitledPanel("Card", null, "MOTIONS", Palette.Card, Anchors.Centre, SandboxParts.FromTop(CardX, 400f), new Vector2(520f, 340f));
         UIRightMove slide = card.AddComponent<UIRightMove>();
-        slide.hidingPos = 1100f;
-        slide.finalPosition = 250f;
+        slide.hidingPos = 1200f;
+        slide.finalPosition = CardX;
         slide.time = 0.6f;
+        UiParts.IconButton("Close", card, ArtKit.Close, Anchors.TopRight, new Vector2(-14f, -14f), 48f, controls, nameof(MessagesSandboxControls.HideCard));
 
-        Image star = UiBuilder.Picture("Star", card, ArtKit.Star, Palette.BarFill, Centre, new Vector2(0f, 55f), new Vector2(140f, 140f));
+        Image star = UiBuilder.Picture("Star", card, ArtKit.Star, Palette.BarFill, Anchors.Centre, new Vector2(0f, 30f), new Vector2(120f, 120f));
         UIBounceScalingInitilize pop = star.SceneObject.AddComponent<UIBounceScalingInitilize>();
         pop.ScaleValue = Vector3.One;
         pop.time = 1f;
 
-        Image play = UiBuilder.Picture("Play", card, ArtKit.Button, Palette.ButtonFace, Centre, new Vector2(0f, -95f), new Vector2(220f, 70f));
+        Image play = UiBuilder.Picture("Play", card, ArtKit.Button, Palette.ButtonFace, Anchors.Centre, new Vector2(0f, -105f), new Vector2(220f, 70f));
         UIScaling pulse = play.SceneObject.AddComponent<UIScaling>();
         pulse.ScaleValue = new Vector3(1.08f, 1.08f, 1f);
         pulse.time = 0.6f;
-        UiBuilder.Label("Caption", play.SceneObject, "PLAY", Centre, new Vector2(0f, 4f), new Vector2(220f, 70f)).Bold = true;
+        TextStyles.ButtonLabel.Apply(UiBuilder.Label("Caption", play.SceneObject, "PLAY", Anchors.Centre, new Vector2(0f, 4f), new Vector2(200f, 60f)));
         return card;
     }
 }

@@ -32,6 +32,15 @@ public class MessagesSandboxControls : Component
         Assets.Instantiate(GameContent.LoadingScreenPath);
     }
 
+    public void HideCard()
+    {
+        if (card is not null)
+        {
+            Destroy(card);
+            card = null;
+        }
+    }
+
     public void ShowCard()
     {
         if (card is not null)

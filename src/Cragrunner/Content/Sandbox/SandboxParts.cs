@@ -3,40 +3,51 @@ using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-/// <summary>What every sandbox scene starts with: the services, a titled screen over the backdrop, a column of buttons.</summary>
+/// <summary>
+/// What every sandbox scene starts with: the services, a titled screen over the backdrop, columns of buttons. Sandboxes
+/// are laid out in the middle <see cref="UiGrid.SafeWidth"/> canvas units, from the screen's centre, so they fit every
+/// window from 4:3 to 21:9.
+/// </summary>
 internal static class SandboxParts
 {
-    private static readonly Vector2 Left = new(0f, 0.5f);
+    /// <summary>Canvas units from one button of a column to the next.</summary>
+    internal const float Pitch = 62f;
+
+    /// <summary>Where the left column's buttons sit, from the screen's centre.</summary>
+    internal const float LeftColumn = -310f;
 
     /// <summary>Adds the start-up object and a titled screen carrying the sandbox's controls; the screen is added by the caller when built.</summary>
     internal static SceneObject Screen<TControls>(string title, out TControls controls)
         where TControls : Component, new()
     {
         Scenes.Add(StartupScene.StartUpObject());
-        SceneObject screen = UiBuilder.Layer("Sandbox", ScreenOrder.Menu);
+        SceneObject screen = UiBuilder.Screen("Sandbox", ScreenOrder.Menu);
         controls = screen.AddComponent<TControls>();
         Backdrop.AddTo(screen);
-        Text heading = UiBuilder.Label("Title", screen, title, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(800f, 80f));
-        heading.FontSize = 56;
-        heading.Bold = true;
+        TextStyles.Title.Apply(UiBuilder.Label("Title", screen, title, Anchors.TopCentre, new Vector2(0f, -20f), new Vector2(350f, 80f)));
         return screen;
     }
 
-    /// <summary>A column of buttons down the left side, each calling one operation of the controls by name.</summary>
-    internal static void ButtonColumn(SceneObject screen, Component controls, float top, params (string Name, string Caption, string Operation)[] buttons)
+    /// <summary>A canvas point given from the screen's centre across and from its top edge down.</summary>
+    internal static Vector2 FromTop(float x, float top) => new(x, 360f - top);
+
+    /// <summary>A column of buttons centred at <paramref name="x"/> from the screen's centre, the first <paramref name="top"/> units below the top.</summary>
+    internal static void ButtonColumn(SceneObject screen, Component controls, float x, float top, params (string Name, string Caption, string Operation)[] buttons)
     {
+        UiGrid column = UiGrid.Column(FromTop(x, top), Pitch);
         for (int i = 0; i < buttons.Length; i++)
         {
-            UiParts.TextButton(buttons[i].Name, screen, buttons[i].Caption, Left, new Vector2(180f, top - (i * 62f)), new Vector2(280f, 54f), controls, buttons[i].Operation);
+            UiParts.TextButton(buttons[i].Name, screen, buttons[i].Caption, Anchors.Centre, column.At(i), UiParts.ButtonSize, controls, buttons[i].Operation);
         }
     }
 
-    /// <summary>A column of buttons at <paramref name="left"/> canvas units from the left edge, each calling one operation with its own argument.</summary>
-    internal static void ButtonColumn(SceneObject screen, Component controls, float left, float top, params (string Name, string Caption, string Operation, object? Argument)[] buttons)
+    /// <summary>A column of buttons as above, each calling one operation with its own argument.</summary>
+    internal static void ButtonColumn(SceneObject screen, Component controls, float x, float top, params (string Name, string Caption, string Operation, object? Argument)[] buttons)
     {
+        UiGrid column = UiGrid.Column(FromTop(x, top), Pitch);
         for (int i = 0; i < buttons.Length; i++)
         {
-            UiParts.TextButton(buttons[i].Name, screen, buttons[i].Caption, Left, new Vector2(left, top - (i * 62f)), new Vector2(300f, 54f), controls, buttons[i].Operation, buttons[i].Argument);
+            UiParts.TextButton(buttons[i].Name, screen, buttons[i].Caption, Anchors.Centre, column.At(i), UiParts.ButtonSize, controls, buttons[i].Operation, buttons[i].Argument);
         }
     }
 }

@@ -15,32 +15,24 @@ internal sealed class SoundsSandbox : ISceneBuilder
     {
         SceneObject screen = SandboxParts.Screen("SOUNDS", out SoundsSandboxControls controls);
         string play = nameof(SoundsSandboxControls.Play);
+        float top = 140f;
+        SandboxParts.ButtonColumn(screen, controls, SandboxParts.LeftColumn, top, Effects(play, 0, 5));
+        SandboxParts.ButtonColumn(screen, controls, 0f, top, Effects(play, 5, SoundNames.All.Length - 1));
         SandboxParts.ButtonColumn(
             screen,
             controls,
-            150f,
-            200f,
-            Effects(play, 0, 5));
-        SandboxParts.ButtonColumn(
-            screen,
-            controls,
-            490f,
-            200f,
-            Effects(play, 5, SoundNames.All.Length - 1));
-        SandboxParts.ButtonColumn(
-            screen,
-            controls,
-            830f,
-            200f,
+            -SandboxParts.LeftColumn,
+            top,
             ("Track0", "Menu track", nameof(SoundsSandboxControls.PlayTrack), 0),
             ("Track1", "Mode 1 track", nameof(SoundsSandboxControls.PlayTrack), 1),
             ("Track2", "Mode 2 track", nameof(SoundsSandboxControls.PlayTrack), 2),
-            ("Track3", "Mode 3 track", nameof(SoundsSandboxControls.PlayTrack), 3),
-            ("MusicSwitch", "Music on/off", nameof(SoundsSandboxControls.SwitchMusic), null),
-            ("EffectsSwitch", "Effects on/off", nameof(SoundsSandboxControls.SwitchEffects), null));
+            ("Track3", "Mode 3 track", nameof(SoundsSandboxControls.PlayTrack), 3));
+        UiGrid switches = UiGrid.Column(SandboxParts.FromTop(-SandboxParts.LeftColumn, top + (4 * SandboxParts.Pitch)), SandboxParts.Pitch);
+        controls.Music = UiParts.Toggle("MusicSwitch", screen, "Music", Anchors.Centre, switches.At(0), UiParts.ButtonSize, controls, nameof(SoundsSandboxControls.SwitchMusic));
+        controls.Effects = UiParts.Toggle("EffectsSwitch", screen, "Effects", Anchors.Centre, switches.At(1), UiParts.ButtonSize, controls, nameof(SoundsSandboxControls.SwitchEffects));
+        controls.EffectsLevel = UiParts.StatBar("EffectsLevel", screen, "Effects volume", Anchors.Centre, SandboxParts.FromTop(0f, top + (6 * SandboxParts.Pitch)), new Vector2(600f, 40f));
 
-        controls.Status = UiBuilder.Label("Status", screen, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1100f, 50f));
-        controls.Status.FontSize = 30;
+        controls.Status = TextStyles.Heading.Apply(UiBuilder.Label("Status", screen, string.Empty, Anchors.BottomCentre, new Vector2(0f, 40f), new Vector2(900f, 50f)));
         Scenes.Add(screen);
     }
 

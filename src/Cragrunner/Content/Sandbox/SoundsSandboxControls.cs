@@ -7,9 +7,27 @@ public class SoundsSandboxControls : Component
 {
     public Text? Status;
 
+    public ToggleSwitch? Music;
+
+    public ToggleSwitch? Effects;
+
+    public Image? EffectsLevel;
+
     private static AudioManager? Audio => AudioManager.Instance;
 
-    protected override void BeforeFirstFrame() => PlayTrack(0);
+    protected override void BeforeFirstFrame()
+    {
+        PlayTrack(0);
+        ShowSwitches();
+    }
+
+    protected override void EveryFrame()
+    {
+        if (EffectsLevel is not null)
+        {
+            EffectsLevel.FillAmount = AudioGroups.Effects.Volume;
+        }
+    }
 
     public void Play(string name)
     {
@@ -38,6 +56,7 @@ public class SoundsSandboxControls : Component
     {
         PlayerPrefsManager.SetMusicStatus(!PlayerPrefsManager.GetMusicStatus());
         Audio?.UpdateAudioStatus();
+        ShowSwitches();
         Show(PlayerPrefsManager.GetMusicStatus() ? "music on" : "music off");
     }
 
@@ -45,7 +64,17 @@ public class SoundsSandboxControls : Component
     {
         PlayerPrefsManager.SetSfxStatus(!PlayerPrefsManager.GetSfxStatus());
         Audio?.UpdateAudioStatus();
+        ShowSwitches();
         Show(PlayerPrefsManager.GetSfxStatus() ? "effects on" : "effects off");
+    }
+
+    private void ShowSwitches()
+    {
+        if (Music is not null && Effects is not null)
+        {
+            Music.IsOn = PlayerPrefsManager.GetMusicStatus();
+            Effects.IsOn = PlayerPrefsManager.GetSfxStatus();
+        }
     }
 
     private void Show(string what)
