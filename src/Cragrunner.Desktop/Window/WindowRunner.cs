@@ -6,7 +6,7 @@ namespace Cragrunner.Desktop;
 
 /// <summary>
 /// Runs the game in a window: each frame the window's size goes to the game's screen, the game runs one frame of the
-/// real time that passed, and the frame is drawn. Closing the window (or Ctrl+C) ends the game cleanly, writing
+/// real time that passed, and the frame is drawn. Closing the window (or Ctrl+C, or a kill) ends the game cleanly, writing
 /// preferences on the way out.
 /// </summary>
 internal static class WindowRunner
@@ -85,6 +85,11 @@ internal static class WindowRunner
             }
 
             secondsRun += RunFrame(renderer, clock, ref last, null, out _);
+        }
+
+        if (stop.Requested)
+        {
+            Log.Info($"stopping on {stop.Reason}");
         }
 
         Log.Info($"window closed after {Clock.Frame} frames");
