@@ -40,11 +40,13 @@ internal static class WindowRunner
             Raylib.ToggleBorderlessWindowed();
         }
 
+        WindowOpening.Show(line.Width, line.Height);
         boot();
         RaylibAudio.Start();
         WindowRenderer renderer = WindowRenderer.Create(Path.Combine(AppContext.BaseDirectory, "content"));
         Assets.AddCache(renderer.Resources);
-        PlayerInput.UseDevice(new WindowInput());
+        using var input = new WindowInput();
+        PlayerInput.UseDevice(input);
         try
         {
             return Loop(line, renderer);
