@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Cragrunner.Desktop.Tests;
 
-/// <summary>The game in its window, played with real mouse input as a player would.</summary>
+/// <summary>The game in its window, played with real mouse and keyboard input as a player would.</summary>
 public sealed class RealInputTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
@@ -10,8 +10,11 @@ public sealed class RealInputTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [RealInputFact]
-    public void ClickingTheLoadingScreenButtonPutsUpTheLoadingScreenWhichBringsTheSandboxBack()
+    public static TheoryData<string> WaysToPressIt => ["held click", "tap", "Shift+Tab, held Enter", "Shift+Tab, Enter"];
+
+    [RealInputTheory]
+    [MemberData(nameof(WaysToPressIt))]
+    public void PressingTheLoadingScreenButtonPutsUpTheLoadingScreenWhichBringsTheSandboxBack(string how)
     {
         string display = DisplayServer.Name!;
         string log = Path.Combine(folder, "cragrunner.log");
@@ -23,10 +26,17 @@ public sealed class RealInputTests : IDisposable
             Assert.NotNull(window);
             Thread.Sleep(500);
 
-            // The "Loading screen" button: left column, sixth from the top, at 1280×720.
-            XInput.Click(display, window, 320, 550);
+            // The "Loading screen" button: left column, sixth from the top, at 1280×720; it is also the last button,
+            // so stepping back from no focus lands on it (stepping forward would land on the first, "Popup").
+            switch (how)
+            {
+                case "held click": XInput.Click(display, window, 320, 550); break;
+                case "tap": XInput.Tap(display, window, 320, 550); break;
+                case "Shift+Tab, held Enter": XInput.Keys(display, window, "shift+Tab"); Thread.Sleep(200); XInput.HoldKey(display, window, "Return"); break;
+                default: XInput.Keys(display, window, "shift+Tab"); Thread.Sleep(200); XInput.Keys(display, window, "Return"); break;
+            }
 
-            Assert.True(WaitFor(() => CountLines(log, "(sandbox: messages) loaded") >= 2), "the click did not put up the loading screen and come back:\n" + File.ReadAllText(log));
+            Assert.True(WaitFor(() => CountLines(log, "(sandbox: messages) loaded") >= 2), $"the {how} did not put up the loading screen and come back:\n" + File.ReadAllText(log));
         }
         finally
         {

@@ -37,6 +37,30 @@ internal static class XInput
         Run(display, "mouseup", "1");
     }
 
+    /// <summary>Presses and lets go of the left button at a point of the window at once, as a touchpad tap does.</summary>
+    internal static void Tap(string display, string window, int x, int y)
+    {
+        Run(display, "mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Thread.Sleep(100);
+        Run(display, "click", "1");
+    }
+
+    /// <summary>Gives the window the keyboard, then types keys or chords ("shift+Tab") with no wait between their presses and releases.</summary>
+    internal static void Keys(string display, string window, params string[] keys)
+    {
+        Run(display, "windowfocus", "--sync", window);
+        Run(display, ["key", .. keys]);
+    }
+
+    /// <summary>Gives the window the keyboard and holds a key down long enough for a frame to see it.</summary>
+    internal static void HoldKey(string display, string window, string key)
+    {
+        Run(display, "windowfocus", "--sync", window);
+        Run(display, "keydown", key);
+        Thread.Sleep(150);
+        Run(display, "keyup", key);
+    }
+
     private static string Run(string display, params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
