@@ -31,6 +31,50 @@ public sealed class ProgramWindowTests : IDisposable
         Assert.InRange(filled, 0.15f, 0.75f);
     }
 
+    [RealInputFact]
+    public void TheWindowShowsTheSplashSkyAsSoonAsItOpens()
+    {
+        const int sky = 0x2B3A67;
+        string display = DisplayServer.Name!;
+        using var process = System.Diagnostics.Process.Start(ProgramRun.StartInfo(display, "--seconds", "20", "--data-dir", folder))!;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        try
+        {
+            string? window = XInput.WindowOf(process.Id, display, TimeSpan.FromSeconds(30));
+            Assert.NotNull(window);
+            var shown = System.Diagnostics.Stopwatch.StartNew();
+            (int x, int y, int width, int height) = XInput.Geometry(display, window);
+            using var screen = new ScreenPixel(display);
+            int centre = screen.At(x + (width / 2), y + (height / 2));
+            while (centre != sky && shown.Elapsed < TimeSpan.FromSeconds(2))
+            {
+                Thread.Sleep(5);
+                centre = screen.At(x + (width / 2), y + (height / 2));
+            }
+
+            // The splash itself draws its truck over the middle: only the window's very first frame is sky there.
+            Assert.True(centre == sky, $"the middle of the window was {centre:X6}, never the sky");
+            Assert.True(shown.Elapsed < TimeSpan.FromSeconds(0.3), $"the sky came {shown.Elapsed.TotalSeconds:0.00} s after the window showed");
+        }
+        finally
+        {
+            process.Kill(entireProcessTree: true);
+        }
+    }
+
+    [WindowFact]
+    public void TheTerminalShowsOnlyTheGamesOwnLines()
+    {
+        ProgramRun run = ProgramRun.Start(DisplayServer.Name, "--frames", "30", "--data-dir", folder);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var gameLine = new System.Text.RegularExpressions.Regex(@"^\d\d:\d\d:\d\d\.\d{3} (debug|info |warn |error) ");
+        string[] lines = (run.Output + run.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.Matches(gameLine, line));
+    }
+
     [Fact]
     public void WithoutADisplayTheProgramSaysSoAndExitsWithCodeThree()
     {

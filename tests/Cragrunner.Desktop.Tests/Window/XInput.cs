@@ -27,6 +27,22 @@ internal static class XInput
         return null;
     }
 
+    /// <summary>Where a window is on the screen and how big it is.</summary>
+    internal static (int X, int Y, int Width, int Height) Geometry(string display, string window)
+    {
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (string line in Run(display, "getwindowgeometry", "--shell", window).Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string[] pair = line.Split('=');
+            if (pair.Length == 2 && int.TryParse(pair[1], System.Globalization.CultureInfo.InvariantCulture, out int value))
+            {
+                values[pair[0]] = value;
+            }
+        }
+
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
     /// <summary>Presses the left button at a point of the window and holds it long enough for a frame to see it.</summary>
     internal static void Click(string display, string window, int x, int y)
     {
