@@ -63,6 +63,41 @@ public sealed class ProgramWindowTests : IDisposable
         }
     }
 
+    public static TheoryData<string, int, int> SmallestSizes => new()
+    {
+        { "1280x720", 640, 480 },
+        { "1920x1080", 640, 480 },
+        { "400x300", 400, 300 },
+        { "800x320", 640, 320 },
+    };
+
+    [RealInputTheory]
+    [MemberData(nameof(SmallestSizes))]
+    public void TheWindowCannotBeSqueezedBelowItsSmallestSize(string size, int width, int height)
+    {
+        string display = DisplayServer.Name!;
+        using var process = System.Diagnostics.Process.Start(ProgramRun.StartInfo(display, "--size", size, "--seconds", "20", "--data-dir", folder))!;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        try
+        {
+            string? window = XInput.WindowOf(process.Id, display, TimeSpan.FromSeconds(30));
+            Assert.NotNull(window);
+            (int Width, int Height)? smallest = null;
+            for (int i = 0; i < 40 && smallest != (width, height); i++)
+            {
+                Thread.Sleep(50);
+                smallest = SizeHints.Smallest(display, window);
+            }
+
+            Assert.Equal((width, height), smallest);
+        }
+        finally
+        {
+            process.Kill(entireProcessTree: true);
+        }
+    }
+
     [WindowFact]
     public void TheTerminalShowsOnlyTheGamesOwnLines()
     {
