@@ -101,12 +101,12 @@ internal static class WindowRunner
     /// <summary>Runs and draws one frame of the real time since the last; returns that time.</summary>
     private static float RunFrame(WindowRenderer renderer, Stopwatch clock, ref double last, string? screenshot, out bool saved)
     {
-        WindowModes.HandleKeys();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         double now = clock.Elapsed.TotalSeconds;
         float seconds = (float)(now - last);
         last = now;
         GameLoop.RunFrame(seconds);
+        WindowModes.HandleKeys();
         saved = renderer.Draw(screenshot);
         return seconds;
     }

@@ -43,6 +43,13 @@ internal static class XInput
         return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
+    /// <summary>The size of the whole screen.</summary>
+    internal static (int Width, int Height) ScreenSize(string display)
+    {
+        string[] size = Run(display, "getdisplaygeometry").Trim().Split(' ');
+        return (int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     /// <summary>Presses the left button at a point of the window and holds it long enough for a frame to see it.</summary>
     internal static void Click(string display, string window, int x, int y)
     {
