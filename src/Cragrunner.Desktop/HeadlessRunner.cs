@@ -5,7 +5,7 @@ namespace Cragrunner.Desktop;
 
 /// <summary>
 /// Runs the game without a window at a fixed frame time: as fast as it can for a given number of frames,
-/// or paced to real time until stopped (Ctrl+C), writing preferences on the way out either way.
+/// or paced to real time until stopped (Ctrl+C or a kill), writing preferences on the way out either way.
 /// </summary>
 internal static class HeadlessRunner
 {
@@ -25,6 +25,11 @@ internal static class HeadlessRunner
                 {
                     WaitForFrame(pace, frame + 1);
                 }
+            }
+
+            if (stop.Requested)
+            {
+                Log.Info($"stopping on {stop.Reason}");
             }
 
             Log.Info($"headless run ended after {Clock.Frame} frames ({Clock.UnscaledNow:0.##} s of game time) in scene {Scenes.Current} ({Scenes.CurrentName})");

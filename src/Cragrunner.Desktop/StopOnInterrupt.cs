@@ -1,19 +1,52 @@
+using System.Runtime.InteropServices;
+
 namespace Cragrunner.Desktop;
 
-/// <summary>Turns Ctrl+C into a request to stop after the current frame, so the game shuts down and saves as usual.</summary>
+/// <summary>
+/// Turns Ctrl+C, a terminal closing and a polite kill (a logout, a shutdown) into a request to stop after the current
+/// frame, so the game shuts down and saves as usual instead of being cut off.
+/// </summary>
 internal sealed class StopOnInterrupt : IDisposable
 {
-    private volatile bool requested;
+    private static readonly PosixSignal[] Signals = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
 
-    public StopOnInterrupt() => Console.CancelKeyPress += OnCancel;
+    private readonly PosixSignalRegistration[] registrations;
+    private volatile bool requested;
+    private volatile int signal;
+
+    public StopOnInterrupt()
+    {
+        registrations = new PosixSignalRegistration[Signals.Length];
+        for (int i = 0; i < Signals.Length; i++)
+        {
+            registrations[i] = PosixSignalRegistration.Create(Signals[i], OnSignal);
+        }
+    }
 
     public bool Requested => requested;
 
-    public void Dispose() => Console.CancelKeyPress -= OnCancel;
-
-    private void OnCancel(object? sender, ConsoleCancelEventArgs e)
+    /// <summary>The signal that asked for the stop, for the log ("SIGTERM").</summary>
+    public string Reason => (PosixSignal)signal switch
     {
-        e.Cancel = true;
+        PosixSignal.SIGINT => "SIGINT",
+        PosixSignal.SIGTERM => "SIGTERM",
+        PosixSignal.SIGHUP => "SIGHUP",
+        _ => "a signal",
+    };
+
+    public void Dispose()
+    {
+        foreach (PosixSignalRegistration registration in registrations)
+        {
+            registration.Dispose();
+        }
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        // The runtime would end the process at once; the game loop ends it after this frame instead.
+        context.Cancel = true;
+        signal = (int)context.Signal;
         requested = true;
     }
 }

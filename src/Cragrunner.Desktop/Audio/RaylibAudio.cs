@@ -27,8 +27,11 @@ public static class RaylibAudio
 
         try
         {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            // Without a card the sound library and ALSA each say so in their own words; the game's warning below is enough.
+            AlsaQuiet.Apply();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (!Raylib.IsAudioDeviceReady())
             {
                 Log.Warning("no audio device is ready (no sound card?): the game runs silent");

@@ -8,9 +8,11 @@ namespace Cragrunner.Desktop;
 
 /// <summary>
 /// The window's keyboard, mouse and first gamepad as the game's input device, read once a frame. The mouse is the
-/// pointer; the library reports it as a touch too on the desktop, so touches are not reported again.
+/// pointer; the library reports it as a touch too on the desktop, so touches are not reported again. Keys and the
+/// main button pressed and let go between two frames (a fast click, a touchpad tap, a quick Shift+Tab) are still
+/// seen held for one frame.
 /// </summary>
-internal sealed class WindowInput : IInputDevice
+internal sealed class WindowInput : IInputDevice, IDisposable
 {
     private const int Pad = 0;
 
@@ -25,19 +27,27 @@ internal sealed class WindowInput : IInputDevice
         (GamepadButton.DPadLeft, PadButton.LeftFaceLeft), (GamepadButton.DPadRight, PadButton.LeftFaceRight),
     ];
 
+    private readonly PressLatch[] keys = new PressLatch[(int)Key.Count];
+    private readonly KeyPresses keyPresses = new();
+    private readonly RawButtonPresses? buttonPresses = RawButtonPresses.Open();
+    private PressLatch pointer;
+
     public void Poll(InputSnapshot into)
     {
+        keyPresses.Take();
         for (Key key = Key.None + 1; key < Key.Count; key++)
         {
             KeyboardKey k = WindowKeys.For(key);
-            if (k != KeyboardKey.Null && Raylib.IsKeyDown(k))
+            if (k != KeyboardKey.Null)
             {
-                into.SetKey(key, true);
+                into.SetKey(key, keys[(int)key].Next(Raylib.IsKeyDown(k), keyPresses.WasPressed(key)));
             }
         }
 
         into.PointerPosition = Raylib.GetMousePosition();
-        into.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool overWindow = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        int taps = buttonPresses?.Take(overWindow) ?? 0;
+        into.PointerDown = pointer.Next(Raylib.IsMouseButtonDown(MouseButton.Left), taps > 0);
         into.Wheel = Raylib.GetMouseWheelMove();
         if (Raylib.IsGamepadAvailable(Pad))
         {
@@ -52,4 +62,6 @@ internal sealed class WindowInput : IInputDevice
                 -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
         }
     }
+
+    public void Dispose() => buttonPresses?.Dispose();
 }

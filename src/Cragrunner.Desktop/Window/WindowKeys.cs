@@ -7,8 +7,32 @@ namespace Cragrunner.Desktop;
 internal static class WindowKeys
 {
     private static readonly KeyboardKey[] Map = Build();
+    private static readonly Key[] Back = Reverse();
 
     internal static KeyboardKey For(Key key) => key > Key.None && key < Key.Count ? Map[(int)key] : KeyboardKey.Null;
+
+    /// <summary>The game's key for a key code of the window library; <see cref="Key.None"/> for one the game has no use for.</summary>
+    internal static Key GameKey(int windowKey) => (uint)windowKey < (uint)Back.Length ? Back[windowKey] : Key.None;
+
+    private static Key[] Reverse()
+    {
+        int largest = 0;
+        foreach (KeyboardKey k in Map)
+        {
+            largest = Math.Max(largest, (int)k);
+        }
+
+        var back = new Key[largest + 1];
+        for (Key key = Key.None + 1; key < Key.Count; key++)
+        {
+            if (Map[(int)key] != KeyboardKey.Null)
+            {
+                back[(int)Map[(int)key]] = key;
+            }
+        }
+
+        return back;
+    }
 
     private static KeyboardKey[] Build()
     {

@@ -6,7 +6,7 @@ namespace Cragrunner.Desktop;
 
 /// <summary>
 /// Runs the game in a window: each frame the window's size goes to the game's screen, the game runs one frame of the
-/// real time that passed, and the frame is drawn. Closing the window (or Ctrl+C) ends the game cleanly, writing
+/// real time that passed, and the frame is drawn. Closing the window (or Ctrl+C, or a kill) ends the game cleanly, writing
 /// preferences on the way out.
 /// </summary>
 internal static class WindowRunner
@@ -40,11 +40,13 @@ internal static class WindowRunner
             Raylib.ToggleBorderlessWindowed();
         }
 
+        WindowOpening.Show(line.Width, line.Height);
         boot();
         RaylibAudio.Start();
         WindowRenderer renderer = WindowRenderer.Create(ContentFolder.Path);
         Assets.AddCache(renderer.Resources);
-        PlayerInput.UseDevice(new WindowInput());
+        using var input = new WindowInput();
+        PlayerInput.UseDevice(input);
         try
         {
             return Loop(line, renderer);
@@ -87,6 +89,11 @@ internal static class WindowRunner
             secondsRun += RunFrame(renderer, clock, ref last, null, out _);
         }
 
+        if (stop.Requested)
+        {
+            Log.Info($"stopping on {stop.Reason}");
+        }
+
         Log.Info($"window closed after {Clock.Frame} frames");
         return 0;
     }
@@ -94,12 +101,12 @@ internal static class WindowRunner
     /// <summary>Runs and draws one frame of the real time since the last; returns that time.</summary>
     private static float RunFrame(WindowRenderer renderer, Stopwatch clock, ref double last, string? screenshot, out bool saved)
     {
-        WindowModes.HandleKeys();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         double now = clock.Elapsed.TotalSeconds;
         float seconds = (float)(now - last);
         last = now;
         GameLoop.RunFrame(seconds);
+        WindowModes.HandleKeys();
         saved = renderer.Draw(screenshot);
         return seconds;
     }

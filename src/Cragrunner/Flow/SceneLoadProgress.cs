@@ -5,14 +5,18 @@ namespace Cragrunner;
 
 /// <summary>
 /// What the splash and the loading screen share: a bar and a percentage filling over <see cref="loadingTime"/>
-/// scaled seconds, then the load of the scene recorded in <see cref="Constants.scenetoload"/>.
+/// scaled seconds, held full for <see cref="FullHold"/> real seconds, then the load of the scene recorded in
+/// <see cref="Constants.scenetoload"/>.
 /// </summary>
 public abstract class SceneLoadProgress : Component
 {
     public Image? loadingBar;
     public Text? loadingText;
 
-    /// <summary>Seconds the screen stays before the scene loads.</summary>
+    /// <summary>Real seconds the full bar stays up before the scene loads.</summary>
+    public const float FullHold = 0.15f;
+
+    /// <summary>Seconds the bar takes to fill.</summary>
     public float loadingTime;
 
     private float startTime;
@@ -48,6 +52,22 @@ public abstract class SceneLoadProgress : Component
     protected IEnumerator LoadLevel()
     {
         yield return Wait.Seconds(loadingTime);
+
+        // A full bar is drawn for a moment before the cut, so the player sees the load finish.
+        ShowFull();
+        yield return Wait.RealSeconds(FullHold);
         Scenes.Load(Constants.scenetoload);
+    }
+
+    private void ShowFull()
+    {
+        startTime = 0f;
+        loadingValue = 1f;
+        if (loadingBar is not null)
+        {
+            loadingBar.FillAmount = 1f;
+        }
+
+        loadingText?.SetNumber(100, "%");
     }
 }

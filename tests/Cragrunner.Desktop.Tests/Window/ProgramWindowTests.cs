@@ -31,6 +31,18 @@ public sealed class ProgramWindowTests : IDisposable
         Assert.InRange(filled, 0.15f, 0.75f);
     }
 
+    [WindowFact]
+    public void TheTerminalShowsOnlyTheGamesOwnLines()
+    {
+        ProgramRun run = ProgramRun.Start(DisplayServer.Name, "--frames", "30", "--data-dir", folder);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var gameLine = new System.Text.RegularExpressions.Regex(@"^\d\d:\d\d:\d\d\.\d{3} (debug|info |warn |error) ");
+        string[] lines = (run.Output + run.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.Matches(gameLine, line));
+    }
+
     [Fact]
     public void WithoutADisplayTheProgramSaysSoAndExitsWithCodeThree()
     {

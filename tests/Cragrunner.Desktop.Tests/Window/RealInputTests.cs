@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Cragrunner.Desktop.Tests;
 
-/// <summary>The game in its window, played with real mouse input as a player would.</summary>
+/// <summary>The game in its window, played with real mouse and keyboard input as a player would.</summary>
 public sealed class RealInputTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
@@ -10,8 +10,11 @@ public sealed class RealInputTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [RealInputFact]
-    public void ClickingTheLoadingScreenButtonPutsUpTheLoadingScreenWhichBringsTheSandboxBack()
+    public static TheoryData<string> WaysToPressIt => ["held click", "tap", "Shift+Tab, held Enter", "Shift+Tab, Enter"];
+
+    [RealInputTheory]
+    [MemberData(nameof(WaysToPressIt))]
+    public void PressingTheLoadingScreenButtonPutsUpTheLoadingScreenWhichBringsTheSandboxBack(string how)
     {
         string display = DisplayServer.Name!;
         string log = Path.Combine(folder, "cragrunner.log");
@@ -23,10 +26,17 @@ public sealed class RealInputTests : IDisposable
             Assert.NotNull(window);
             Thread.Sleep(500);
 
-            // The "Loading screen" button: left column, sixth from the top, at 1280×720.
-            XInput.Click(display, window, 330, 450);
+            // The "Loading screen" button: left column, sixth from the top, at 1280×720. Stepping back from no focus
+            // lands on the last button, the card's close button, and once more on it (forward would land on "Popup").
+            switch (how)
+            {
+                case "held click": XInput.Click(display, window, 330, 450); break;
+                case "tap": XInput.Tap(display, window, 330, 450); break;
+                case "Shift+Tab, held Enter": BackTwice(display, window); XInput.HoldKey(display, window, "Return"); break;
+                default: BackTwice(display, window); XInput.Keys(display, window, "Return"); break;
+            }
 
-            Assert.True(WaitFor(() => CountLines(log, "(sandbox: messages) loaded") >= 2), "the click did not put up the loading screen and come back:\n" + File.ReadAllText(log));
+            Assert.True(WaitFor(() => CountLines(log, "(sandbox: messages) loaded") >= 2), $"the {how} did not put up the loading screen and come back:\n" + File.ReadAllText(log));
         }
         finally
         {
@@ -43,6 +53,16 @@ public sealed class RealInputTests : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
+    }
+
+    /// <summary>Two quick Shift+Tabs, a frame or more apart, from no focus to the "Loading screen" button.</summary>
+    private static void BackTwice(string display, string window)
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            XInput.Keys(display, window, "shift+Tab");
+            Thread.Sleep(200);
+        }
     }
 
     private static bool WaitFor(Func<bool> condition)

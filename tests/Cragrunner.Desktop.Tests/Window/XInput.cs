@@ -27,6 +27,29 @@ internal static class XInput
         return null;
     }
 
+    /// <summary>Where a window is on the screen and how big it is.</summary>
+    internal static (int X, int Y, int Width, int Height) Geometry(string display, string window)
+    {
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (string line in Run(display, "getwindowgeometry", "--shell", window).Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string[] pair = line.Split('=');
+            if (pair.Length == 2 && int.TryParse(pair[1], System.Globalization.CultureInfo.InvariantCulture, out int value))
+            {
+                values[pair[0]] = value;
+            }
+        }
+
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    /// <summary>The size of the whole screen.</summary>
+    internal static (int Width, int Height) ScreenSize(string display)
+    {
+        string[] size = Run(display, "getdisplaygeometry").Trim().Split(' ');
+        return (int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     /// <summary>Presses the left button at a point of the window and holds it long enough for a frame to see it.</summary>
     internal static void Click(string display, string window, int x, int y)
     {
@@ -35,6 +58,30 @@ internal static class XInput
         Run(display, "mousedown", "1");
         Thread.Sleep(150);
         Run(display, "mouseup", "1");
+    }
+
+    /// <summary>Presses and lets go of the left button at a point of the window at once, as a touchpad tap does.</summary>
+    internal static void Tap(string display, string window, int x, int y)
+    {
+        Run(display, "mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Thread.Sleep(100);
+        Run(display, "click", "1");
+    }
+
+    /// <summary>Gives the window the keyboard, then types keys or chords ("shift+Tab") with no wait between their presses and releases.</summary>
+    internal static void Keys(string display, string window, params string[] keys)
+    {
+        Run(display, "windowfocus", "--sync", window);
+        Run(display, ["key", .. keys]);
+    }
+
+    /// <summary>Gives the window the keyboard and holds a key down long enough for a frame to see it.</summary>
+    internal static void HoldKey(string display, string window, string key)
+    {
+        Run(display, "windowfocus", "--sync", window);
+        Run(display, "keydown", key);
+        Thread.Sleep(150);
+        Run(display, "keyup", key);
     }
 
     private static string Run(string display, params string[] args)

@@ -34,7 +34,8 @@ public class LoadingScreenTests
         }
 
         Assert.Equal(2, Scenes.Current);
-        Assert.InRange(framesToChange, 89, 91);
+        int holdFrames = (int)MathF.Ceiling(SceneLoadProgress.FullHold / GameHarness.FrameTime);
+        Assert.InRange(framesToChange, 89 + holdFrames, 91 + holdFrames);
         Assert.Equal("100%", percent.Value);
         Assert.True(screen.IsDestroyed);
         game.AssertNoFailures();
@@ -53,6 +54,45 @@ public class LoadingScreenTests
 
         Assert.Equal(1, Scenes.Current);
         Clock.Scale = 1f;
-        game.StepUntil(() => Scenes.Current == 2, 3.1f, "the loading screen's scene change");
+        game.StepUntil(() => Scenes.Current == 2, 3.1f + SceneLoadProgress.FullHold, "the loading screen's scene change");
+    }
+
+    public static TheoryData<string, float> Screens => new()
+    {
+        { "splash", StartupScene.SplashTime },
+        { "loading screen", LoadingScreenTemplate.LoadingTime },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void TheFullBarStaysUpForItsHoldBeforeTheCut(string which, float fillTime)
+    {
+        using var game = new GameHarness();
+        Text percent;
+        if (which == "splash")
+        {
+            percent = game.Find<Text>("Splash/LoadingText");
+        }
+        else
+        {
+            game.StepUntil(() => Scenes.Current == 1, 5f, "the menu scene");
+            Constants.scenetoload = 2;
+            percent = Assets.Instantiate(GameContent.LoadingScreenPath)!.FindChild("LoadingText")!.GetComponent<Text>()!;
+        }
+
+        int scene = Scenes.Current;
+        game.StepUntil(() => percent.Value == "100%", fillTime + 0.1f, $"the {which}'s full bar");
+        float fullAt = Clock.UnscaledNow;
+        int fullFrames = 0;
+        while (Scenes.Current == scene && fullFrames < 100)
+        {
+            Assert.Equal("100%", percent.Value);
+            game.Step();
+            fullFrames++;
+        }
+
+        Assert.NotEqual(scene, Scenes.Current);
+        Assert.InRange(Clock.UnscaledNow - fullAt, SceneLoadProgress.FullHold - 0.001f, SceneLoadProgress.FullHold + (2 * GameHarness.FrameTime));
+        game.AssertNoFailures();
     }
 }

@@ -16,7 +16,7 @@ public class StartUpTests
 
         game.StepSeconds(StartupScene.SplashTime - 0.1f);
         Assert.Equal(0, Scenes.Current);
-        game.StepSeconds(0.2f);
+        game.StepSeconds(0.2f + SceneLoadProgress.FullHold);
 
         Assert.Equal(1, Scenes.Current);
         Assert.NotNull(AudioManager.Instance);

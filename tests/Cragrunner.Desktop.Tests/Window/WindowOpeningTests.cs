@@ -1,0 +1,119 @@
+using System.Diagnostics;
+
+namespace Cragrunner.Desktop.Tests;
+
+/// <summary>The game's window as it opens and as its own keys change it, seen from outside with real X input.</summary>
+public sealed class WindowOpeningTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("cragrunner-opening-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [RealInputFact]
+    public void TheWindowShowsTheSplashSkyAsSoonAsItOpens()
+    {
+        const int sky = 0x2B3A67;
+        string display = DisplayServer.Name!;
+        using Process process = Start(display);
+        try
+        {
+            string window = WindowOf(process, display);
+            var shown = Stopwatch.StartNew();
+            (int x, int y, int width, int height) = XInput.Geometry(display, window);
+            using var screen = new ScreenPixel(display);
+            int centre = screen.At(x + (width / 2), y + (height / 2));
+            while (centre != sky && shown.Elapsed < TimeSpan.FromSeconds(2))
+            {
+                Thread.Sleep(5);
+                centre = screen.At(x + (width / 2), y + (height / 2));
+            }
+
+            // The splash itself draws its truck over the middle: only the window's very first frame is sky there.
+            Assert.True(centre == sky, $"the middle of the window was {centre:X6}, never the sky");
+            Assert.True(shown.Elapsed < TimeSpan.FromSeconds(0.3), $"the sky came {shown.Elapsed.TotalSeconds:0.00} s after the window showed");
+        }
+        finally
+        {
+            process.Kill(entireProcessTree: true);
+        }
+    }
+
+    public static TheoryData<string, int, int> SmallestSizes => new()
+    {
+        { "1280x720", 640, 480 },
+        { "1920x1080", 640, 480 },
+        { "400x300", 400, 300 },
+        { "800x320", 640, 320 },
+    };
+
+    [RealInputTheory]
+    [MemberData(nameof(SmallestSizes))]
+    public void TheWindowCannotBeSqueezedBelowItsSmallestSize(string size, int width, int height)
+    {
+        string display = DisplayServer.Name!;
+        using Process process = Start(display, "--size", size);
+        try
+        {
+            string window = WindowOf(process, display);
+            (int Width, int Height)? smallest = null;
+            for (int i = 0; i < 40 && smallest != (width, height); i++)
+            {
+                Thread.Sleep(50);
+                smallest = SizeHints.Smallest(display, window);
+            }
+
+            Assert.Equal((width, height), smallest);
+        }
+        finally
+        {
+            process.Kill(entireProcessTree: true);
+        }
+    }
+
+    public static TheoryData<string> FullScreenKeys => ["F11", "alt+Return"];
+
+    [RealInputTheory]
+    [MemberData(nameof(FullScreenKeys))]
+    public void AQuickTapOfTheFullScreenKeysFillsTheScreen(string keys)
+    {
+        string display = DisplayServer.Name!;
+        using Process process = Start(display, "--size", "800x600");
+        try
+        {
+            string window = WindowOf(process, display);
+            Thread.Sleep(1000);
+            Assert.Equal((800, 600), (XInput.Geometry(display, window).Width, XInput.Geometry(display, window).Height));
+
+            XInput.Keys(display, window, keys);
+
+            (int width, int height) = XInput.ScreenSize(display);
+            (int X, int Y, int Width, int Height) now = default;
+            for (int i = 0; i < 40 && (now.Width, now.Height) != (width, height); i++)
+            {
+                Thread.Sleep(50);
+                now = XInput.Geometry(display, window);
+            }
+
+            Assert.Equal((width, height), (now.Width, now.Height));
+        }
+        finally
+        {
+            process.Kill(entireProcessTree: true);
+        }
+    }
+
+    private static string WindowOf(Process process, string display)
+    {
+        string? window = XInput.WindowOf(process.Id, display, TimeSpan.FromSeconds(30));
+        Assert.NotNull(window);
+        return window;
+    }
+
+    private Process Start(string display, params string[] args)
+    {
+        Process process = Process.Start(ProgramRun.StartInfo(display, [.. args, "--seconds", "20", "--data-dir", folder]))!;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+}
