@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Cragrunner.Platform;
 using Raylib_cs;
 using RlImage = Raylib_cs.Image;
@@ -5,29 +6,37 @@ using RlImage = Raylib_cs.Image;
 namespace Cragrunner.Desktop;
 
 /// <summary>
-/// The art kit's sprites on the graphics card. Each is uploaded from its painted pixels the first time something
-/// draws it, and freed again when no live object uses it; the pixels stay, so a freed sprite comes back in an instant.
+/// The pictures on the graphics card. Each is painted and uploaded the first time something draws it, and its
+/// pixels are let go at once: the card holds the only copy. A texture no live object uses is freed, and painted
+/// again at its next draw; so is one whose picture the catalogue has changed.
 /// </summary>
-internal sealed class SpriteTextures
+internal sealed class SpriteTextures(SpriteLibrary library)
 {
-    private readonly Dictionary<string, Texture2D> loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (PaintedSprite Sprite, Texture2D Texture)> loaded = new(StringComparer.Ordinal);
     private readonly List<string> freeing = new();
 
-    internal SpriteTextures(SpriteLibrary library) => Library = library;
-
-    internal SpriteLibrary Library { get; }
+    internal SpriteLibrary Library { get; } = library;
 
     internal int Count => loaded.Count;
 
-    /// <summary>The texture of a painted sprite, uploading it if it is not on the card.</summary>
+    /// <summary>How many pictures have been painted, counting each repaint.</summary>
+    internal int PaintCount { get; private set; }
+
+    /// <summary>The texture of a sprite, painting and uploading it if it is not on the card.</summary>
     internal Texture2D Get(PaintedSprite sprite)
     {
-        if (!loaded.TryGetValue(sprite.Name, out Texture2D texture))
+        if (loaded.TryGetValue(sprite.Name, out (PaintedSprite Sprite, Texture2D Texture) held))
         {
-            texture = Upload(sprite);
-            loaded[sprite.Name] = texture;
+            if (ReferenceEquals(held.Sprite, sprite))
+            {
+                return held.Texture;
+            }
+
+            Raylib.UnloadTexture(held.Texture);
         }
 
+        Texture2D texture = Upload(sprite, Paint(sprite));
+        loaded[sprite.Name] = (sprite, texture);
         return texture;
     }
 
@@ -47,17 +56,26 @@ internal sealed class SpriteTextures
 
         foreach (string name in freeing)
         {
-            Raylib.UnloadTexture(loaded[name]);
+            Raylib.UnloadTexture(loaded[name].Texture);
             loaded.Remove(name);
         }
     }
 
     internal void FreeAll() => FreeAllBut(new HashSet<string>());
 
-    /// <summary>Sends the pixels to the card with mipmaps, so sprites shown small stay smooth.</summary>
-    private static unsafe Texture2D Upload(PaintedSprite sprite)
+    private byte[] Paint(PaintedSprite sprite)
     {
-        fixed (byte* pixels = sprite.Rgba)
+        long started = Stopwatch.GetTimestamp();
+        byte[] pixels = sprite.Art.PaintPixels();
+        PaintCount++;
+        Log.Debug($"picture '{sprite.Name}' painted ({sprite.Width}x{sprite.Height}) in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms");
+        return pixels;
+    }
+
+    /// <summary>Sends the pixels to the card with mipmaps, so sprites shown small stay smooth.</summary>
+    private static unsafe Texture2D Upload(PaintedSprite sprite, byte[] rgba)
+    {
+        fixed (byte* pixels = rgba)
         {
             var image = new RlImage
             {

@@ -3,13 +3,16 @@ using System.Numerics;
 namespace Cragrunner.Platform;
 
 /// <summary>
-/// The rewarded video's picture, made of UI objects on a canvas over everything: a truck bouncing over rolling hills
-/// under the game's name, coins showering down, a countdown to the reward, a bar of the clip played and a close
-/// button. <see cref="Show"/> poses it for a moment of the clip; it makes no garbage.
+/// The rewarded video's picture, made of UI objects on a canvas over everything, from the game's creative: its vehicle
+/// bouncing on turning wheels over rolling hills under the game's name, a shower falling, a countdown to the reward, a
+/// bar of the clip played and a close button. Once the reward is earned the clip plays on and the hint says how to
+/// close it. <see cref="Show"/> poses it for a moment of the clip; it makes no garbage.
 /// </summary>
 internal sealed class RewardedClip
 {
     private const int CoinCount = 16;
+    private const string WatchHint = "Watch to the end for your reward";
+    private const string EarnedHint = "Reward earned! Close with × or Esc";
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
@@ -23,6 +26,7 @@ internal sealed class RewardedClip
     private readonly Image countdownBack;
     private readonly Text countdown;
     private readonly Image played;
+    private readonly Text hint;
     private string[] countdownWords = [];
     private int shownNumber = -1;
 
@@ -38,11 +42,12 @@ internal sealed class RewardedClip
         Face.OnClick.Add(buttons, nameof(RewardedAdButtons.ClickAd));
         SceneObject f = face.SceneObject;
 
-        scenery = new ClipScenery(f);
+        AdArtwork art = creative.Artwork;
+        scenery = new ClipScenery(f, art);
         truck = AdLook.Node("Truck", f, BottomCentre, new Vector2(-180f, 150f), new Vector2(280f, 130f)).Rect!;
-        AdLook.Picture("Body", truck.SceneObject, ArtKit.TruckBody, AdLook.Ink, Centre, new Vector2(0f, 20f), new Vector2(280f, 120f)).PreserveAspect = true;
-        rearWheel = AdLook.Picture("RearWheel", truck.SceneObject, ArtKit.Wheel, AdLook.Ink, Centre, new Vector2(-90f, -40f), new Vector2(86f, 86f)).SceneObject.Rect!;
-        frontWheel = AdLook.Picture("FrontWheel", truck.SceneObject, ArtKit.Wheel, AdLook.Ink, Centre, new Vector2(90f, -40f), new Vector2(86f, 86f)).SceneObject.Rect!;
+        AdLook.Picture("Body", truck.SceneObject, art.VehicleBody, AdLook.Ink, Centre, new Vector2(0f, 20f), new Vector2(280f, 120f)).PreserveAspect = true;
+        rearWheel = AdLook.Picture("RearWheel", truck.SceneObject, art.Wheel, AdLook.Ink, Centre, new Vector2(-90f, -40f), new Vector2(86f, 86f)).SceneObject.Rect!;
+        frontWheel = AdLook.Picture("FrontWheel", truck.SceneObject, art.Wheel, AdLook.Ink, Centre, new Vector2(90f, -40f), new Vector2(86f, 86f)).SceneObject.Rect!;
 
         Text name = AdLook.Label("Title", f, creative.Title, 96f, TopCentre, new Vector2(0f, -150f), new Vector2(1000f, 120f));
         name.Bold = true;
@@ -52,7 +57,7 @@ internal sealed class RewardedClip
 
         for (int i = 0; i < CoinCount; i++)
         {
-            coins[i] = AdLook.Picture("Coin", f, ArtKit.Coin, AdLook.Ink, BottomCentre, Vector2.Zero, new Vector2(54f, 54f)).SceneObject.Rect!;
+            coins[i] = AdLook.Picture("Coin", f, art.Shower, AdLook.Ink, BottomCentre, Vector2.Zero, new Vector2(54f, 54f)).SceneObject.Rect!;
         }
 
         countdownBack = AdLook.Picture("Countdown", Root, ArtKit.Panel, AdLook.Shade, new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(280f, 60f));
@@ -63,7 +68,7 @@ internal sealed class RewardedClip
         Text ad = AdLook.Label("Caption", badge.SceneObject, "AD", 20f, Centre, new Vector2(0f, 1f), new Vector2(52f, 30f));
         ad.Bold = true;
         ad.Colour = AdLook.Night;
-        Text hint = AdLook.Label("Hint", Root, "Watch to the end for your reward", 22f, new Vector2(0f, 0f), new Vector2(90f, 34f), new Vector2(520f, 30f));
+        hint = AdLook.Label("Hint", Root, WatchHint, 22f, new Vector2(0f, 0f), new Vector2(90f, 34f), new Vector2(520f, 30f));
         hint.Alignment = TextAlign.MiddleLeft;
         hint.Colour = AdLook.SoftInk;
 
@@ -90,6 +95,9 @@ internal sealed class RewardedClip
     /// <summary>The countdown's words as shown now ("Reward in 3", "Reward earned!").</summary>
     internal Text Countdown => countdown;
 
+    /// <summary>The line beside the badge: what to do for the reward, then how to close.</summary>
+    internal Text Hint => hint;
+
     /// <summary>Makes the countdown's words for a clip of this length, so playing it formats nothing.</summary>
     internal void Prepare(float length)
     {
@@ -108,6 +116,7 @@ internal sealed class RewardedClip
         shownNumber = -1;
     }
 
+    /// <summary>Poses the clip <paramref name="t"/> seconds after it opened; past its length it plays on, its bar full.</summary>
     internal void Show(float t, float length, bool rewarded)
     {
         int left = rewarded ? 0 : Math.Clamp((int)MathF.Ceiling(length - t), 1, countdownWords.Length - 1);
@@ -117,9 +126,10 @@ internal sealed class RewardedClip
             countdown.Value = countdownWords[left];
             countdownBack.Colour = rewarded ? AdLook.Gold : AdLook.Shade;
             countdown.Colour = rewarded ? AdLook.Night : AdLook.Ink;
+            hint.Value = rewarded ? EarnedHint : WatchHint;
         }
 
-        played.FillAmount = length > 0f ? t / length : 1f;
+        played.FillAmount = length > 0f ? Math.Min(1f, t / length) : 1f;
         scenery.Show(t);
         PoseTruck(t);
         PoseCoins(t);

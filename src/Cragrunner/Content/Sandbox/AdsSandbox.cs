@@ -36,7 +36,7 @@ internal sealed class AdsSandbox : ISceneBuilder
         Image face = card.AddComponent<Image>();
         face.Sprite = ArtKit.Panel;
         face.Colour = Palette.PopupBack;
-        UiBuilder.Picture("CoinIcon", card, ArtKit.Coin, Palette.Ink, Centre, new Vector2(-158f, 105f), new Vector2(52f, 52f));
+        UiBuilder.Picture("CoinIcon", card, GameArt.Coin, Palette.Ink, Centre, new Vector2(-158f, 105f), new Vector2(52f, 52f));
         controls.Coins = Line(card, "Coins", 45f, 105f, 44f);
         controls.Coins.Bold = true;
         controls.Video = Line(card, "Video", 0f, 40f, 28f);

@@ -43,7 +43,7 @@ internal sealed class MessagesSandbox : ISceneBuilder
         slide.finalPosition = 250f;
         slide.time = 0.6f;
 
-        Image star = UiBuilder.Picture("Star", card, ArtKit.Star, Palette.BarFill, Centre, new Vector2(0f, 55f), new Vector2(140f, 140f));
+        Image star = UiBuilder.Picture("Star", card, GameArt.Star, Palette.BarFill, Centre, new Vector2(0f, 55f), new Vector2(140f, 140f));
         UIBounceScalingInitilize pop = star.SceneObject.AddComponent<UIBounceScalingInitilize>();
         pop.ScaleValue = Vector3.One;
         pop.time = 1f;

@@ -1,4 +1,4 @@
-namespace Cragrunner.Desktop;
+namespace Cragrunner.Platform;
 
 /// <summary>
 /// Spreads each painted colour into the clear pixels around it. A clear pixel's colour is invisible on its own, but
