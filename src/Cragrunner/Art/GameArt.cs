@@ -15,6 +15,10 @@ public static class GameArt
     public const string BikeBody = "bike-body";
     public const string Rider = "rider";
 
+    // Whole vehicles on their wheels, for promotions and menus.
+    public const string Truck = "truck";
+    public const string Bike = "bike";
+
     // Pickups.
     public const string Boost = "boost";
     public const string Diamond = "diamond";
@@ -31,7 +35,7 @@ public static class GameArt
 
     /// <summary>Made once, so booting again adds the very same pictures and nothing is painted twice.</summary>
     private static readonly SpriteArt[] All =
-        [.. ArtKit.Pictures(Ink), .. VehicleArt.All(), .. PickupArt.All(), .. SceneryArt.All()];
+        [.. ArtKit.Pictures(Ink), .. VehicleArt.All(), .. WholeVehicleArt.All(), .. PickupArt.All(), .. SceneryArt.All()];
 
     /// <summary>Every picture the game draws, the platform's generic ones first.</summary>
     public static IReadOnlyList<SpriteArt> Pictures => All;

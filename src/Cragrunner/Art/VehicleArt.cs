@@ -10,35 +10,35 @@ internal static class VehicleArt
 
     internal static IEnumerable<SpriteArt> All()
     {
-        yield return new SpriteArt(GameArt.Wheel, 64f, 64f, Sharp, Wheel);
+        yield return new SpriteArt(GameArt.Wheel, 64f, 64f, Sharp, c => Wheel(c, new Vector2(32f, 32f), 32f));
         yield return new SpriteArt(GameArt.TruckBody, 128f, 64f, Sharp, Truck);
         yield return new SpriteArt(GameArt.BikeBody, 128f, 64f, Sharp, Bike);
         yield return new SpriteArt(GameArt.Rider, 64f, 64f, Sharp, Rider);
     }
 
     /// <summary>A tyre with tread notches round a steel rim; the spokes show the wheel turning.</summary>
-    private static void Wheel(ArtCanvas c)
+    internal static void Wheel(ArtCanvas c, Vector2 centre, float radius)
     {
-        Vector2 centre = new(32f, 32f);
-        c.Fill(new ArtCircle(centre, 31f), Palette.Tyre);
+        float k = radius / 32f;
+        c.Fill(new ArtCircle(centre, 31f * k), Palette.Tyre);
         for (int i = 0; i < 12; i++)
         {
             float a = i * MathF.PI / 6f;
-            c.Erase(new ArtCircle(centre + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * 32f), 2.6f));
+            c.Erase(new ArtCircle(centre + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * 32f * k), 2.6f * k));
         }
 
-        c.Fill(new ArtCircle(centre, 20f), Palette.Steel, ArtColours.Shade(Palette.Steel, 0.8f));
+        c.Fill(new ArtCircle(centre, 20f * k), Palette.Steel, ArtColours.Shade(Palette.Steel, 0.8f));
         for (int i = 0; i < 5; i++)
         {
             float a = (i * 2f * MathF.PI / 5f) - (MathF.PI / 2f);
-            c.Fill(new ArtStroke(centre, centre + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * 17f), 3.5f), Palette.Engine);
+            c.Fill(new ArtStroke(centre, centre + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * 17f * k), 3.5f * k), Palette.Engine);
         }
 
-        c.Fill(new ArtCircle(centre, 6f), ArtColours.Shade(Palette.Steel, 1.4f), Palette.Steel);
+        c.Fill(new ArtCircle(centre, 6f * k), ArtColours.Shade(Palette.Steel, 1.4f), Palette.Steel);
     }
 
     /// <summary>A chunky pickup facing right, cut away where its wheels turn.</summary>
-    private static void Truck(ArtCanvas c)
+    internal static void Truck(ArtCanvas c)
     {
         c.Fill(new ArtPolygon(4f, 66f, 28f, 73f, 10f, 97f, 10f, 106f, 28f), Palette.Red, Palette.DeepRed);
         c.Fill(new ArtPolygon(2f, 74f, 13f, 95f, 13f, 101f, 25f, 70f, 25f), Palette.Glass, ArtColours.Shade(Palette.Glass, 0.8f));
@@ -54,7 +54,7 @@ internal static class VehicleArt
     }
 
     /// <summary>A dirt bike facing right, without its wheels (they are sprites of their own, turning).</summary>
-    private static void Bike(ArtCanvas c)
+    internal static void Bike(ArtCanvas c)
     {
         c.Fill(new ArtStroke(40f, 42f, 14f, 36f, 4f), Palette.Steel);
         c.Fill(new ArtStroke(24f, 50f, 60f, 44f, 5f), Palette.DeepRed);

@@ -10,8 +10,8 @@ internal static class AdPromotions
         "Climb. Flip. Don't tip.",
         [
             new AdPromotion("NEW: Canyon mode", "Steep walls and big air", GameArt.Flag, Palette.ButtonFace),
-            new AdPromotion("Try the Monster Truck", "Huge wheels, soft springs", GameArt.TruckBody, Palette.BarFill),
-            new AdPromotion("Ride the Dirt Bike", "Flip it for bonus coins", GameArt.BikeBody, Palette.HillNear),
+            new AdPromotion("Try the Monster Truck", "Huge wheels, soft springs", GameArt.Truck, Palette.BarFill),
+            new AdPromotion("Ride the Dirt Bike", "Flip it for bonus coins", GameArt.Bike, Palette.HillNear),
             new AdPromotion("Trolley Dash mode", "Push your luck downhill", GameArt.Wheel, Palette.ButtonFace),
             new AdPromotion("Three stars a level", "Beat the clock, boost to the flag", GameArt.Star, Palette.BarFill),
             new AdPromotion("Upgrade your ride", "Speed, suspension and boost", GameArt.Boost, Palette.HillNear),
