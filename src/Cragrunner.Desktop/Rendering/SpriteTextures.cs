@@ -31,16 +31,58 @@ internal sealed class SpriteTextures(SpriteLibrary library)
             {
                 return held.Texture;
             }
-
-            Raylib.UnloadTexture(held.Texture);
         }
 
-        Texture2D texture = Upload(sprite, Paint(sprite));
-        loaded[sprite.Name] = (sprite, texture);
-        return texture;
+        return Store(sprite, Paint(sprite));
+    }
+
+    /// <summary>
+    /// Paints the pictures of these names that are not on the card side by side on the machine's cores, then uploads
+    /// them, so a new screen's first frame waits for its slowest picture rather than for each in turn.
+    /// </summary>
+    internal void PaintAhead(IEnumerable<string> names)
+    {
+        var missing = new List<PaintedSprite>();
+        foreach (string name in names)
+        {
+            if (ArtCatalogue.IsKnown(name) && Library.Resolve(name) is { } sprite && !IsCurrent(sprite) && !missing.Contains(sprite))
+            {
+                missing.Add(sprite);
+            }
+        }
+
+        long started = Stopwatch.GetTimestamp();
+        var pixels = new byte[missing.Count][];
+        Parallel.For(0, missing.Count, i => pixels[i] = missing[i].Art.PaintPixels());
+        PaintCount += missing.Count;
+        double painting = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        for (int i = 0; i < missing.Count; i++)
+        {
+            Store(missing[i], pixels[i]);
+        }
+
+        if (missing.Count > 0)
+        {
+            Log.Debug($"{missing.Count} pictures painted ahead in {painting:0.0} ms, on the graphics card {Stopwatch.GetElapsedTime(started).TotalMilliseconds - painting:0.0} ms later");
+        }
     }
 
     internal bool IsLoaded(string name) => loaded.ContainsKey(name);
+
+    private bool IsCurrent(PaintedSprite sprite) => loaded.TryGetValue(sprite.Name, out (PaintedSprite Sprite, Texture2D) held) && ReferenceEquals(held.Sprite, sprite);
+
+    /// <summary>Uploads freshly painted pixels in place of whatever texture the name had; the pixels are not kept.</summary>
+    private Texture2D Store(PaintedSprite sprite, byte[] rgba)
+    {
+        if (loaded.TryGetValue(sprite.Name, out (PaintedSprite, Texture2D Texture) stale))
+        {
+            Raylib.UnloadTexture(stale.Texture);
+        }
+
+        Texture2D texture = Upload(sprite, rgba);
+        loaded[sprite.Name] = (sprite, texture);
+        return texture;
+    }
 
     /// <summary>Frees every texture whose name is not in <paramref name="used"/>.</summary>
     internal void FreeAllBut(HashSet<string> used)
@@ -72,21 +114,20 @@ internal sealed class SpriteTextures(SpriteLibrary library)
         return pixels;
     }
 
-    /// <summary>Sends the pixels to the card with mipmaps, so sprites shown small stay smooth.</summary>
+    /// <summary>Sends the pixels to the card with their mipmaps, so sprites shown small stay smooth.</summary>
     private static unsafe Texture2D Upload(PaintedSprite sprite, byte[] rgba)
     {
-        fixed (byte* pixels = rgba)
+        fixed (byte* pixels = MipChain.Build(rgba, sprite.Width, sprite.Height))
         {
             var image = new RlImage
             {
                 Data = pixels,
                 Width = sprite.Width,
                 Height = sprite.Height,
-                Mipmaps = 1,
+                Mipmaps = MipChain.LevelsOf(sprite.Width, sprite.Height),
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             Texture2D texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             if (texture.Id == 0)

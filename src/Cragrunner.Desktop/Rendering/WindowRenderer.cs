@@ -12,6 +12,7 @@ internal sealed class WindowRenderer
     private readonly WorldPainter world;
     private readonly UiPainter ui;
     private readonly FontAtlases fonts;
+    private int paintedAheadFor = -1;
 
     private WindowRenderer(SpriteTextures textures, FontAtlases fonts, TerrainMeshes meshes)
     {
@@ -34,6 +35,13 @@ internal sealed class WindowRenderer
     /// <summary>Draws the frame; a screenshot, when asked for, is taken of it before it is shown.</summary>
     internal bool Draw(string? screenshotPath = null)
     {
+        if (paintedAheadFor != Scenes.LoadCount)
+        {
+            // A new screen's pictures are painted together; anything shown later is painted when first drawn.
+            paintedAheadFor = Scenes.LoadCount;
+            Textures.PaintAhead(Resources.SpritesShown(Scenes.Roots));
+        }
+
         Raylib.BeginDrawing();
         Camera? camera = Camera.Main;
         Raylib.ClearBackground(ScreenBatch.ToColor(camera is null ? NoCamera.Background : camera.Background));

@@ -3,6 +3,7 @@ namespace Cragrunner.Platform;
 /// <summary>
 /// Spreads each painted colour into the clear pixels around it. A clear pixel's colour is invisible on its own, but
 /// filtering mixes it into the edge beside it; left black it would draw a dark fringe round every tinted sprite.
+/// Each pass visits only the clear pixels beside the ones filled so far, so wide clear areas cost nothing.
 /// </summary>
 internal static class ArtBleed
 {
@@ -10,64 +11,107 @@ internal static class ArtBleed
 
     internal static void Spread(float[] rgba, int width, int height)
     {
-        var filled = new bool[width * height];
-        for (int i = 0; i < filled.Length; i++)
+        int count = width * height;
+        var filled = new bool[count];
+        for (int i = 0; i < count; i++)
         {
             filled[i] = rgba[(i * 4) + 3] > 0f;
         }
 
-        var next = new List<(int Index, float R, float G, float B)>();
-        for (int pass = 0; pass < Passes; pass++)
+        // The pass in which each clear pixel was queued, so no pixel is queued twice in one pass.
+        var queuedIn = new byte[count];
+        var edge = new int[count];
+        int edgeCount = 0;
+        for (int i = 0; i < count; i++)
         {
-            next.Clear();
-            for (int y = 0; y < height; y++)
+            if (!filled[i] && HasFilledNeighbour(filled, width, height, i))
             {
-                for (int x = 0; x < width; x++)
+                edge[edgeCount++] = i;
+                queuedIn[i] = 1;
+            }
+        }
+
+        var next = new int[count];
+        var colours = new float[count * 3];
+        for (int pass = 1; pass <= Passes && edgeCount > 0; pass++)
+        {
+            for (int k = 0; k < edgeCount; k++)
+            {
+                Average(rgba, filled, width, height, edge[k], colours, k * 3);
+            }
+
+            for (int k = 0; k < edgeCount; k++)
+            {
+                int i = edge[k];
+                rgba[i * 4] = colours[k * 3];
+                rgba[(i * 4) + 1] = colours[(k * 3) + 1];
+                rgba[(i * 4) + 2] = colours[(k * 3) + 2];
+                filled[i] = true;
+            }
+
+            int nextCount = 0;
+            for (int k = 0; k < edgeCount; k++)
+            {
+                int x = edge[k] % width, y = edge[k] / width;
+                for (int ny = Math.Max(0, y - 1); ny <= Math.Min(height - 1, y + 1); ny++)
                 {
-                    if (!filled[(y * width) + x] && Average(rgba, filled, width, height, x, y) is { } colour)
+                    for (int nx = Math.Max(0, x - 1); nx <= Math.Min(width - 1, x + 1); nx++)
                     {
-                        next.Add(((y * width) + x, colour.R, colour.G, colour.B));
+                        int n = (ny * width) + nx;
+                        if (!filled[n] && queuedIn[n] <= pass)
+                        {
+                            queuedIn[n] = (byte)(pass + 1);
+                            next[nextCount++] = n;
+                        }
                     }
                 }
             }
 
-            if (next.Count == 0)
-            {
-                return;
-            }
-
-            foreach ((int index, float r, float g, float b) in next)
-            {
-                rgba[index * 4] = r;
-                rgba[(index * 4) + 1] = g;
-                rgba[(index * 4) + 2] = b;
-                filled[index] = true;
-            }
+            (edge, next) = (next, edge);
+            edgeCount = nextCount;
         }
     }
 
-    private static (float R, float G, float B)? Average(float[] rgba, bool[] filled, int width, int height, int x, int y)
+    private static bool HasFilledNeighbour(bool[] filled, int width, int height, int i)
     {
-        float r = 0f, g = 0f, b = 0f;
-        int count = 0;
-        for (int dy = -1; dy <= 1; dy++)
+        int x = i % width, y = i / width;
+        for (int ny = Math.Max(0, y - 1); ny <= Math.Min(height - 1, y + 1); ny++)
         {
-            for (int dx = -1; dx <= 1; dx++)
+            for (int nx = Math.Max(0, x - 1); nx <= Math.Min(width - 1, x + 1); nx++)
             {
-                int nx = x + dx, ny = y + dy;
-                if (nx < 0 || ny < 0 || nx >= width || ny >= height || !filled[(ny * width) + nx])
+                if (filled[(ny * width) + nx])
                 {
-                    continue;
+                    return true;
                 }
-
-                int i = ((ny * width) + nx) * 4;
-                r += rgba[i];
-                g += rgba[i + 1];
-                b += rgba[i + 2];
-                count++;
             }
         }
 
-        return count == 0 ? null : (r / count, g / count, b / count);
+        return false;
+    }
+
+    /// <summary>The mean colour of a pixel's filled neighbours, written at <paramref name="at"/>.</summary>
+    private static void Average(float[] rgba, bool[] filled, int width, int height, int i, float[] into, int at)
+    {
+        float r = 0f, g = 0f, b = 0f;
+        int count = 0;
+        int x = i % width, y = i / width;
+        for (int ny = Math.Max(0, y - 1); ny <= Math.Min(height - 1, y + 1); ny++)
+        {
+            for (int nx = Math.Max(0, x - 1); nx <= Math.Min(width - 1, x + 1); nx++)
+            {
+                int n = (ny * width) + nx;
+                if (filled[n])
+                {
+                    r += rgba[n * 4];
+                    g += rgba[(n * 4) + 1];
+                    b += rgba[(n * 4) + 2];
+                    count++;
+                }
+            }
+        }
+
+        into[at] = r / count;
+        into[at + 1] = g / count;
+        into[at + 2] = b / count;
     }
 }

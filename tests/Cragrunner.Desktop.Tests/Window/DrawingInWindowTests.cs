@@ -144,4 +144,31 @@ public sealed class DrawingInWindowTests(WindowFixture window) : IDisposable
         Assert.Equal(2, window.Renderer.Textures.PaintCount - paintedBefore);
         Assert.Equal([GameArt.Diamond], ArtCatalogue.Names.Where(window.Renderer.Textures.IsLoaded));
     }
+
+    [WindowFact]
+    public void ANewScreensShownPicturesArePaintedTogetherAndAHiddenOneOnlyWhenShown()
+    {
+        folder = window.Boot();
+        GameArt.Register();
+        window.Renderer!.Textures.FreeAll();
+        SceneObject popup = null!;
+        TestScreens.Register(0, () =>
+        {
+            SceneObject canvas = TestScreens.Canvas("Menu");
+            TestScreens.Picture(canvas, GameArt.Coin, new Vector2(-200f, 0f), new Vector2(100f, 100f));
+            TestScreens.Picture(canvas, GameArt.Star, new Vector2(200f, 0f), new Vector2(100f, 100f));
+            popup = TestScreens.Canvas("Popup");
+            TestScreens.Picture(popup, GameArt.Flag, Vector2.Zero, new Vector2(100f, 100f));
+            popup.SetActive(false);
+        });
+        GameLoop.Start(0);
+
+        window.Frame();
+        string[] afterFirstFrame = [.. ArtCatalogue.Names.Where(window.Renderer.Textures.IsLoaded)];
+        popup.SetActive(true);
+        window.Frame();
+
+        Assert.Equal([GameArt.Star, GameArt.Coin], afterFirstFrame);
+        Assert.True(window.Renderer.Textures.IsLoaded(GameArt.Flag));
+    }
 }
