@@ -21,15 +21,15 @@ public class RewardedClipTests
         RewardedVideo video = ads.LoadVideo();
         video.Show(_ => { });
         ads.StepSeconds(seconds);
-        (Quaternion Rear, Quaternion Front, Vector2 Truck, float Coin) before = Pose();
+        (Quaternion Rear, Quaternion Front, Vector2 Vehicle, float Shower) before = Pose();
 
         ads.Step(3);
 
-        (Quaternion Rear, Quaternion Front, Vector2 Truck, float Coin) after = Pose();
+        (Quaternion Rear, Quaternion Front, Vector2 Vehicle, float Shower) after = Pose();
         Assert.NotEqual(before.Rear, after.Rear);
         Assert.NotEqual(before.Front, after.Front);
-        Assert.NotEqual(before.Truck, after.Truck);
-        Assert.NotEqual(before.Coin, after.Coin);
+        Assert.NotEqual(before.Vehicle, after.Vehicle);
+        Assert.NotEqual(before.Shower, after.Shower);
         Assert.Equal(countdown, Words("RewardedAd/Countdown/Words"));
         Assert.Equal(hint, Words("RewardedAd/Hint"));
         Assert.Equal(Math.Min(1f, (seconds + (3 * EngineFixture.FrameTime)) / AdNetwork.Settings.ClipSeconds), Fill(), 0.02f);
@@ -47,15 +47,15 @@ public class RewardedClipTests
 
         Assert.Equal(
             ["van-body", "van-wheel", "van-wheel", "gem", "puff", "dune"],
-            new[] { "Truck/Body", "Truck/RearWheel", "Truck/FrontWheel", "Coin", "Cloud", "NearHill" }
+            new[] { "Vehicle/Body", "Vehicle/RearWheel", "Vehicle/FrontWheel", "Shower", "Cloud", "NearHill" }
                 .Select(p => SceneObject.Find("RewardedAd/Clip/" + p)!.GetComponent<Image>()!.Sprite));
     }
 
     private static (Quaternion, Quaternion, Vector2, float) Pose() => (
-        Rect("RewardedAd/Clip/Truck/RearWheel").LocalRotation,
-        Rect("RewardedAd/Clip/Truck/FrontWheel").LocalRotation,
-        Rect("RewardedAd/Clip/Truck").AnchoredPosition,
-        Rect("RewardedAd/Clip/Coin").AnchoredPosition.Y);
+        Rect("RewardedAd/Clip/Vehicle/RearWheel").LocalRotation,
+        Rect("RewardedAd/Clip/Vehicle/FrontWheel").LocalRotation,
+        Rect("RewardedAd/Clip/Vehicle").AnchoredPosition,
+        Rect("RewardedAd/Clip/Shower").AnchoredPosition.Y);
 
     private static UiRect Rect(string path) => SceneObject.Find(path)!.Rect!;
 
