@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Cragrunner.Platform;
 using Raylib_cs;
-using RlImage = Raylib_cs.Image;
 
 namespace Cragrunner.Desktop;
 
@@ -79,7 +78,7 @@ internal sealed class SpriteTextures(SpriteLibrary library)
             Raylib.UnloadTexture(stale.Texture);
         }
 
-        Texture2D texture = Upload(sprite, rgba);
+        Texture2D texture = TextureUpload.Send(sprite, rgba);
         loaded[sprite.Name] = (sprite, texture);
         return texture;
     }
@@ -112,30 +111,5 @@ internal sealed class SpriteTextures(SpriteLibrary library)
         PaintCount++;
         Log.Debug($"picture '{sprite.Name}' painted ({sprite.Width}x{sprite.Height}) in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms");
         return pixels;
-    }
-
-    /// <summary>Sends the pixels to the card with their mipmaps, so sprites shown small stay smooth.</summary>
-    private static unsafe Texture2D Upload(PaintedSprite sprite, byte[] rgba)
-    {
-        fixed (byte* pixels = MipChain.Build(rgba, sprite.Width, sprite.Height))
-        {
-            var image = new RlImage
-            {
-                Data = pixels,
-                Width = sprite.Width,
-                Height = sprite.Height,
-                Mipmaps = MipChain.LevelsOf(sprite.Width, sprite.Height),
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            Texture2D texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            if (texture.Id == 0)
-            {
-                Log.Warning($"sprite '{sprite.Name}' could not be put on the graphics card");
-            }
-
-            return texture;
-        }
     }
 }
