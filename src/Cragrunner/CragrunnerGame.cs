@@ -22,6 +22,7 @@ public static class CragrunnerGame
 
         GameLoop.Boot(options);
         SharedState.Reset();
+        GameArt.Register();
         UseSettings(SettingsFile.Load(settingsFile ?? SettingsFile.DefaultPath));
         GameContent.Register();
         GameLoop.Start(first);

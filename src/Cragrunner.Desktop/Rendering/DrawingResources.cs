@@ -13,6 +13,7 @@ internal sealed class DrawingResources(SpriteTextures textures, FontAtlases font
     private readonly HashSet<string> usedSprites = new(StringComparer.Ordinal);
     private readonly HashSet<TerrainStrip> liveStrips = new(ReferenceEqualityComparer.Instance);
     private bool largeTextUsed;
+    private bool shownOnly;
 
     /// <summary>Sprite textures on the graphics card.</summary>
     public int TextureCount => textures.Count;
@@ -39,9 +40,23 @@ internal sealed class DrawingResources(SpriteTextures textures, FontAtlases font
         Log.Info($"drawing resources after release: {TextureCount} textures, {AtlasCount} glyph atlases, {MeshCount} terrain meshes");
     }
 
+    /// <summary>The names of the pictures the objects shown now draw (hidden ones left out), to paint ahead of a new screen's first frame.</summary>
+    internal HashSet<string> SpritesShown(IReadOnlyList<SceneObject> roots)
+    {
+        usedSprites.Clear();
+        shownOnly = true;
+        foreach (SceneObject root in roots)
+        {
+            Collect(root);
+        }
+
+        shownOnly = false;
+        return usedSprites;
+    }
+
     private void Collect(SceneObject o)
     {
-        if (o.IsDestroyed)
+        if (o.IsDestroyed || (shownOnly && !o.ActiveSelf))
         {
             return;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cragrunner.Platform;
 using Raylib_cs;
 
 namespace Cragrunner.Desktop;

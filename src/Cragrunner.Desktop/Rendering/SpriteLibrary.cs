@@ -3,38 +3,38 @@ using Cragrunner.Platform;
 namespace Cragrunner.Desktop;
 
 /// <summary>
-/// The art kit's painted sprites by name. A name it does not hold falls back to a plain box in the object's colour,
-/// with one log line per name (not one per frame), and is counted so tests can tell a fallback happened.
+/// The art catalogue's pictures as the window draws them, by name, made the first time a name is drawn and made
+/// again when the catalogue's picture of that name changes. A name the catalogue does not hold falls back to a plain
+/// box in the object's colour, with one log line per name (not one per frame), and is counted so tests can tell.
 /// </summary>
 internal sealed class SpriteLibrary
 {
-    private readonly Dictionary<string, PaintedSprite> sprites;
+    private readonly Dictionary<string, PaintedSprite> sprites = new(StringComparer.Ordinal);
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
-    internal SpriteLibrary(Dictionary<string, PaintedSprite> sprites) => this.sprites = sprites;
-
-    /// <summary>How many draws asked for a sprite that is not painted.</summary>
+    /// <summary>How many draws asked for a picture the catalogue does not hold.</summary>
     internal int FallbackCount { get; private set; }
 
-    internal IEnumerable<string> Names => sprites.Keys;
-
-    /// <summary>Paints the whole art kit.</summary>
-    internal static SpriteLibrary Paint() => new(ArtKitPainter.PaintAll());
-
-    /// <summary>The painted sprite of a name; null, counted and reported once, when there is none.</summary>
+    /// <summary>The sprite of a name; null, counted and reported once, when the catalogue has no such picture.</summary>
     internal PaintedSprite? Resolve(string name)
     {
-        if (sprites.TryGetValue(name, out PaintedSprite? sprite))
+        if (ArtCatalogue.Find(name) is not { } art)
         {
-            return sprite;
+            FallbackCount++;
+            if (reported.Add(name))
+            {
+                Log.Warning($"no picture '{name}' in the art catalogue; it is drawn as a plain box");
+            }
+
+            return null;
         }
 
-        FallbackCount++;
-        if (reported.Add(name))
+        if (!sprites.TryGetValue(name, out PaintedSprite? sprite) || !ReferenceEquals(sprite.Art, art))
         {
-            Log.Warning($"no sprite '{name}' in the art kit; it is drawn as a plain box");
+            sprite = new PaintedSprite(art);
+            sprites[name] = sprite;
         }
 
-        return null;
+        return sprite;
     }
 }

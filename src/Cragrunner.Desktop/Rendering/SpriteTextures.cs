@@ -1,37 +1,87 @@
+using System.Diagnostics;
 using Cragrunner.Platform;
 using Raylib_cs;
-using RlImage = Raylib_cs.Image;
 
 namespace Cragrunner.Desktop;
 
 /// <summary>
-/// The art kit's sprites on the graphics card. Each is uploaded from its painted pixels the first time something
-/// draws it, and freed again when no live object uses it; the pixels stay, so a freed sprite comes back in an instant.
+/// The pictures on the graphics card. Each is painted and uploaded the first time something draws it, and its
+/// pixels are let go at once: the card holds the only copy. A texture no live object uses is freed, and painted
+/// again at its next draw; so is one whose picture the catalogue has changed.
 /// </summary>
-internal sealed class SpriteTextures
+internal sealed class SpriteTextures(SpriteLibrary library)
 {
-    private readonly Dictionary<string, Texture2D> loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (PaintedSprite Sprite, Texture2D Texture)> loaded = new(StringComparer.Ordinal);
     private readonly List<string> freeing = new();
 
-    internal SpriteTextures(SpriteLibrary library) => Library = library;
-
-    internal SpriteLibrary Library { get; }
+    internal SpriteLibrary Library { get; } = library;
 
     internal int Count => loaded.Count;
 
-    /// <summary>The texture of a painted sprite, uploading it if it is not on the card.</summary>
+    /// <summary>How many pictures have been painted, counting each repaint.</summary>
+    internal int PaintCount { get; private set; }
+
+    /// <summary>The texture of a sprite, painting and uploading it if it is not on the card.</summary>
     internal Texture2D Get(PaintedSprite sprite)
     {
-        if (!loaded.TryGetValue(sprite.Name, out Texture2D texture))
+        if (loaded.TryGetValue(sprite.Name, out (PaintedSprite Sprite, Texture2D Texture) held))
         {
-            texture = Upload(sprite);
-            loaded[sprite.Name] = texture;
+            if (ReferenceEquals(held.Sprite, sprite))
+            {
+                return held.Texture;
+            }
         }
 
-        return texture;
+        return Store(sprite, Paint(sprite));
+    }
+
+    /// <summary>
+    /// Paints the pictures of these names that are not on the card side by side on the machine's cores, then uploads
+    /// them, so a new screen's first frame waits for its slowest picture rather than for each in turn.
+    /// </summary>
+    internal void PaintAhead(IEnumerable<string> names)
+    {
+        var missing = new List<PaintedSprite>();
+        foreach (string name in names)
+        {
+            if (ArtCatalogue.IsKnown(name) && Library.Resolve(name) is { } sprite && !IsCurrent(sprite) && !missing.Contains(sprite))
+            {
+                missing.Add(sprite);
+            }
+        }
+
+        long started = Stopwatch.GetTimestamp();
+        var pixels = new byte[missing.Count][];
+        Parallel.For(0, missing.Count, i => pixels[i] = missing[i].Art.PaintPixels());
+        PaintCount += missing.Count;
+        double painting = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        for (int i = 0; i < missing.Count; i++)
+        {
+            Store(missing[i], pixels[i]);
+        }
+
+        if (missing.Count > 0)
+        {
+            Log.Debug($"{missing.Count} pictures painted ahead in {painting:0.0} ms, on the graphics card {Stopwatch.GetElapsedTime(started).TotalMilliseconds - painting:0.0} ms later");
+        }
     }
 
     internal bool IsLoaded(string name) => loaded.ContainsKey(name);
+
+    private bool IsCurrent(PaintedSprite sprite) => loaded.TryGetValue(sprite.Name, out (PaintedSprite Sprite, Texture2D) held) && ReferenceEquals(held.Sprite, sprite);
+
+    /// <summary>Uploads freshly painted pixels in place of whatever texture the name had; the pixels are not kept.</summary>
+    private Texture2D Store(PaintedSprite sprite, byte[] rgba)
+    {
+        if (loaded.TryGetValue(sprite.Name, out (PaintedSprite, Texture2D Texture) stale))
+        {
+            Raylib.UnloadTexture(stale.Texture);
+        }
+
+        Texture2D texture = TextureUpload.Send(sprite, rgba);
+        loaded[sprite.Name] = (sprite, texture);
+        return texture;
+    }
 
     /// <summary>Frees every texture whose name is not in <paramref name="used"/>.</summary>
     internal void FreeAllBut(HashSet<string> used)
@@ -47,36 +97,19 @@ internal sealed class SpriteTextures
 
         foreach (string name in freeing)
         {
-            Raylib.UnloadTexture(loaded[name]);
+            Raylib.UnloadTexture(loaded[name].Texture);
             loaded.Remove(name);
         }
     }
 
     internal void FreeAll() => FreeAllBut(new HashSet<string>());
 
-    /// <summary>Sends the pixels to the card with mipmaps, so sprites shown small stay smooth.</summary>
-    private static unsafe Texture2D Upload(PaintedSprite sprite)
+    private byte[] Paint(PaintedSprite sprite)
     {
-        fixed (byte* pixels = sprite.Rgba)
-        {
-            var image = new RlImage
-            {
-                Data = pixels,
-                Width = sprite.Width,
-                Height = sprite.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            Texture2D texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            if (texture.Id == 0)
-            {
-                Log.Warning($"sprite '{sprite.Name}' could not be put on the graphics card");
-            }
-
-            return texture;
-        }
+        long started = Stopwatch.GetTimestamp();
+        byte[] pixels = sprite.Art.PaintPixels();
+        PaintCount++;
+        Log.Debug($"picture '{sprite.Name}' painted ({sprite.Width}x{sprite.Height}) in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms");
+        return pixels;
     }
 }

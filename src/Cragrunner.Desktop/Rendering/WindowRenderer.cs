@@ -5,16 +5,14 @@ namespace Cragrunner.Desktop;
 
 /// <summary>
 /// Draws each frame: the screen cleared to the main camera's background, the world through that camera, then every
-/// UI canvas over it. Made once the window is open; the art kit is painted and the font loaded here, at start-up.
+/// UI canvas over it. Made once the window is open; the font is loaded here, and each picture painted when first drawn.
 /// </summary>
 internal sealed class WindowRenderer
 {
-    /// <summary>The clear colour when no camera is running (start-up screens): the palette's deep sky.</summary>
-    private static readonly Color NoCamera = ScreenBatch.ToColor(ArtPalette.Sky);
-
     private readonly WorldPainter world;
     private readonly UiPainter ui;
     private readonly FontAtlases fonts;
+    private int paintedAheadFor = -1;
 
     private WindowRenderer(SpriteTextures textures, FontAtlases fonts, TerrainMeshes meshes)
     {
@@ -32,14 +30,21 @@ internal sealed class WindowRenderer
     internal FontAtlases Fonts => fonts;
 
     internal static WindowRenderer Create(string? contentFolder) =>
-        new(new SpriteTextures(SpriteLibrary.Paint()), FontAtlases.Load(contentFolder), new TerrainMeshes());
+        new(new SpriteTextures(new SpriteLibrary()), FontAtlases.Load(contentFolder), new TerrainMeshes());
 
     /// <summary>Draws the frame; a screenshot, when asked for, is taken of it before it is shown.</summary>
     internal bool Draw(string? screenshotPath = null)
     {
+        if (paintedAheadFor != Scenes.LoadCount)
+        {
+            // A new screen's pictures are painted together; anything shown later is painted when first drawn.
+            paintedAheadFor = Scenes.LoadCount;
+            Textures.PaintAhead(Resources.SpritesShown(Scenes.Roots));
+        }
+
         Raylib.BeginDrawing();
         Camera? camera = Camera.Main;
-        Raylib.ClearBackground(camera is null ? NoCamera : ScreenBatch.ToColor(camera.Background));
+        Raylib.ClearBackground(ScreenBatch.ToColor(camera is null ? NoCamera.Background : camera.Background));
         if (camera is not null)
         {
             world.Draw(camera);

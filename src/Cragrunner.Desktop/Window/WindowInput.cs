@@ -28,6 +28,7 @@ internal sealed class WindowInput : IInputDevice, IDisposable
     ];
 
     private readonly PressLatch[] keys = new PressLatch[(int)Key.Count];
+    private readonly bool[] downAtLastRead = new bool[(int)Key.Count];
     private readonly KeyPresses keyPresses = new();
     private readonly RawButtonPresses? buttonPresses = RawButtonPresses.Open();
     private PressLatch pointer;
@@ -40,7 +41,13 @@ internal sealed class WindowInput : IInputDevice, IDisposable
             KeyboardKey k = WindowKeys.For(key);
             if (k != KeyboardKey.Null)
             {
-                into.SetKey(key, keys[(int)key].Next(Raylib.IsKeyDown(k), keyPresses.WasPressed(key)));
+                bool down = Raylib.IsKeyDown(k);
+                bool held = keys[(int)key].Next(down, keyPresses.WasPressed(key));
+
+                // A chord's keys can arrive split over two frames (Shift, then Tab and both releases): a modifier let go
+                // since the last frame still counts for the keys pressed with it, so a quick Shift+Tab goes backwards.
+                into.SetKey(key, held || (IsModifier(key) && downAtLastRead[(int)key]));
+                downAtLastRead[(int)key] = down;
             }
         }
 
@@ -64,4 +71,6 @@ internal sealed class WindowInput : IInputDevice, IDisposable
     }
 
     public void Dispose() => buttonPresses?.Dispose();
+
+    private static bool IsModifier(Key key) => key is >= Key.LeftShift and <= Key.RightAlt;
 }

@@ -36,7 +36,7 @@ internal sealed class BannerPanel
         SceneObject c = content.SceneObject;
         float h = size.Height;
         glow = AdLook.Picture("Glow", c, ArtKit.SoftCircle, AdLook.Orange, Centre, new Vector2(0f, h * 0.18f), new Vector2(h * 0.72f, h * 0.72f));
-        icon = AdLook.Picture("Icon", c, ArtKit.TruckBody, AdLook.Ink, Centre, new Vector2(0f, h * 0.18f), new Vector2(size.Width * 0.5f, h * 0.4f));
+        icon = AdLook.Picture("Icon", c, ArtKit.Play, AdLook.Ink, Centre, new Vector2(0f, h * 0.18f), new Vector2(size.Width * 0.5f, h * 0.4f));
         icon.PreserveAspect = true;
         headline = AdLook.Label("Headline", c, string.Empty, 26f, Centre, new Vector2(0f, -h * 0.12f), new Vector2(size.Width - 16f, 36f));
         headline.Bold = true;
@@ -82,7 +82,7 @@ internal sealed class BannerPanel
         AdPromotion p = promotions[index];
         headline.Value = p.Headline;
         tagline.Value = p.Tagline;
-        icon.Sprite = ArtKit.IsKnown(p.Icon) ? p.Icon : ArtKit.Star;
+        icon.Sprite = ArtCatalogue.IsKnown(p.Icon) ? p.Icon : ArtKit.Play;
         glow.Colour = p.Accent.WithAlpha(0.45f);
         call.Colour = p.Accent;
     }

@@ -13,22 +13,22 @@ internal sealed class ClipScenery
     private readonly UiRect[] near = new UiRect[HillsPerRow];
     private readonly UiRect[] clouds = new UiRect[3];
 
-    internal ClipScenery(SceneObject parent)
+    internal ClipScenery(SceneObject parent, AdArtwork art)
     {
         AdLook.Picture("Sun", parent, ArtKit.SoftCircle, AdLook.Gold.WithAlpha(0.5f), new Vector2(1f, 1f), new Vector2(-160f, -110f), new Vector2(360f, 360f));
         for (int i = 0; i < clouds.Length; i++)
         {
-            clouds[i] = AdLook.Picture("Cloud", parent, ArtKit.Cloud, AdLook.Cloud, BottomCentre, Vector2.Zero, new Vector2(220f, 100f)).SceneObject.Rect!;
+            clouds[i] = AdLook.Picture("Cloud", parent, art.Cloud, AdLook.Cloud, BottomCentre, Vector2.Zero, new Vector2(220f, 100f)).SceneObject.Rect!;
         }
 
         for (int i = 0; i < HillsPerRow; i++)
         {
-            far[i] = AdLook.Picture("FarHill", parent, ArtKit.Hill, AdLook.HillFar, BottomCentre, Vector2.Zero, new Vector2(760f, 330f)).SceneObject.Rect!;
+            far[i] = AdLook.Picture("FarHill", parent, art.Hill, AdLook.HillFar, BottomCentre, Vector2.Zero, new Vector2(760f, 330f)).SceneObject.Rect!;
         }
 
         for (int i = 0; i < HillsPerRow; i++)
         {
-            near[i] = AdLook.Picture("NearHill", parent, ArtKit.Hill, AdLook.HillNear, BottomCentre, Vector2.Zero, new Vector2(640f, 230f)).SceneObject.Rect!;
+            near[i] = AdLook.Picture("NearHill", parent, art.Hill, AdLook.HillNear, BottomCentre, Vector2.Zero, new Vector2(640f, 230f)).SceneObject.Rect!;
         }
 
         SceneObject ground = AdLook.Picture("Ground", parent, null, AdLook.Ground, Vector2.Zero, Vector2.Zero, new Vector2(0f, 130f)).SceneObject;

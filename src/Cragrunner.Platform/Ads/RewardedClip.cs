@@ -3,26 +3,30 @@ using System.Numerics;
 namespace Cragrunner.Platform;
 
 /// <summary>
-/// The rewarded video's picture, made of UI objects on a canvas over everything: a truck bouncing over rolling hills
-/// under the game's name, coins showering down, a countdown to the reward, a bar of the clip played and a close
-/// button. <see cref="Show"/> poses it for a moment of the clip; it makes no garbage.
+/// The rewarded video's picture, made of UI objects on a canvas over everything, from the game's creative: its vehicle
+/// bouncing on turning wheels over rolling hills under the game's name, a shower falling, a countdown to the reward, a
+/// bar of the clip played and a close button. Once the reward is earned the clip plays on and the hint says how to
+/// close it. <see cref="Show"/> poses it for a moment of the clip; it makes no garbage.
 /// </summary>
 internal sealed class RewardedClip
 {
-    private const int CoinCount = 16;
+    private const int ShowerCount = 16;
+    private const string WatchHint = "Watch to the end for your reward";
+    private const string EarnedHint = "Reward earned! Close with × or Esc";
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
 
     private readonly ClipScenery scenery;
-    private readonly UiRect truck;
+    private readonly UiRect vehicle;
     private readonly UiRect frontWheel;
     private readonly UiRect rearWheel;
     private readonly UiRect title;
-    private readonly UiRect[] coins = new UiRect[CoinCount];
+    private readonly UiRect[] shower = new UiRect[ShowerCount];
     private readonly Image countdownBack;
     private readonly Text countdown;
     private readonly Image played;
+    private readonly Text hint;
     private string[] countdownWords = [];
     private int shownNumber = -1;
 
@@ -38,11 +42,12 @@ internal sealed class RewardedClip
         Face.OnClick.Add(buttons, nameof(RewardedAdButtons.ClickAd));
         SceneObject f = face.SceneObject;
 
-        scenery = new ClipScenery(f);
-        truck = AdLook.Node("Truck", f, BottomCentre, new Vector2(-180f, 150f), new Vector2(280f, 130f)).Rect!;
-        AdLook.Picture("Body", truck.SceneObject, ArtKit.TruckBody, AdLook.Ink, Centre, new Vector2(0f, 20f), new Vector2(280f, 120f)).PreserveAspect = true;
-        rearWheel = AdLook.Picture("RearWheel", truck.SceneObject, ArtKit.Wheel, AdLook.Ink, Centre, new Vector2(-90f, -40f), new Vector2(86f, 86f)).SceneObject.Rect!;
-        frontWheel = AdLook.Picture("FrontWheel", truck.SceneObject, ArtKit.Wheel, AdLook.Ink, Centre, new Vector2(90f, -40f), new Vector2(86f, 86f)).SceneObject.Rect!;
+        AdArtwork art = creative.Artwork;
+        scenery = new ClipScenery(f, art);
+        vehicle = AdLook.Node("Vehicle", f, BottomCentre, new Vector2(-180f, 150f), new Vector2(280f, 130f)).Rect!;
+        AdLook.Picture("Body", vehicle.SceneObject, art.VehicleBody, AdLook.Ink, Centre, new Vector2(0f, 20f), new Vector2(280f, 120f)).PreserveAspect = true;
+        rearWheel = AdLook.Picture("RearWheel", vehicle.SceneObject, art.Wheel, AdLook.Ink, Centre, new Vector2(-90f, -40f), new Vector2(86f, 86f)).SceneObject.Rect!;
+        frontWheel = AdLook.Picture("FrontWheel", vehicle.SceneObject, art.Wheel, AdLook.Ink, Centre, new Vector2(90f, -40f), new Vector2(86f, 86f)).SceneObject.Rect!;
 
         Text name = AdLook.Label("Title", f, creative.Title, 96f, TopCentre, new Vector2(0f, -150f), new Vector2(1000f, 120f));
         name.Bold = true;
@@ -50,9 +55,9 @@ internal sealed class RewardedClip
         title = name.SceneObject.Rect!;
         AdLook.Label("Tagline", f, creative.Tagline, 36f, TopCentre, new Vector2(0f, -235f), new Vector2(1000f, 50f));
 
-        for (int i = 0; i < CoinCount; i++)
+        for (int i = 0; i < ShowerCount; i++)
         {
-            coins[i] = AdLook.Picture("Coin", f, ArtKit.Coin, AdLook.Ink, BottomCentre, Vector2.Zero, new Vector2(54f, 54f)).SceneObject.Rect!;
+            shower[i] = AdLook.Picture("Shower", f, art.Shower, AdLook.Ink, BottomCentre, Vector2.Zero, new Vector2(54f, 54f)).SceneObject.Rect!;
         }
 
         countdownBack = AdLook.Picture("Countdown", Root, ArtKit.Panel, AdLook.Shade, new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(280f, 60f));
@@ -63,7 +68,7 @@ internal sealed class RewardedClip
         Text ad = AdLook.Label("Caption", badge.SceneObject, "AD", 20f, Centre, new Vector2(0f, 1f), new Vector2(52f, 30f));
         ad.Bold = true;
         ad.Colour = AdLook.Night;
-        Text hint = AdLook.Label("Hint", Root, "Watch to the end for your reward", 22f, new Vector2(0f, 0f), new Vector2(90f, 34f), new Vector2(520f, 30f));
+        hint = AdLook.Label("Hint", Root, WatchHint, 22f, new Vector2(0f, 0f), new Vector2(90f, 34f), new Vector2(520f, 30f));
         hint.Alignment = TextAlign.MiddleLeft;
         hint.Colour = AdLook.SoftInk;
 
@@ -90,6 +95,9 @@ internal sealed class RewardedClip
     /// <summary>The countdown's words as shown now ("Reward in 3", "Reward earned!").</summary>
     internal Text Countdown => countdown;
 
+    /// <summary>The line beside the badge: what to do for the reward, then how to close.</summary>
+    internal Text Hint => hint;
+
     /// <summary>Makes the countdown's words for a clip of this length, so playing it formats nothing.</summary>
     internal void Prepare(float length)
     {
@@ -108,6 +116,7 @@ internal sealed class RewardedClip
         shownNumber = -1;
     }
 
+    /// <summary>Poses the clip <paramref name="t"/> seconds after it opened; past its length it plays on, its bar full.</summary>
     internal void Show(float t, float length, bool rewarded)
     {
         int left = rewarded ? 0 : Math.Clamp((int)MathF.Ceiling(length - t), 1, countdownWords.Length - 1);
@@ -117,37 +126,38 @@ internal sealed class RewardedClip
             countdown.Value = countdownWords[left];
             countdownBack.Colour = rewarded ? AdLook.Gold : AdLook.Shade;
             countdown.Colour = rewarded ? AdLook.Night : AdLook.Ink;
+            hint.Value = rewarded ? EarnedHint : WatchHint;
         }
 
-        played.FillAmount = length > 0f ? t / length : 1f;
+        played.FillAmount = length > 0f ? Math.Min(1f, t / length) : 1f;
         scenery.Show(t);
-        PoseTruck(t);
-        PoseCoins(t);
+        PoseVehicle(t);
+        PoseShower(t);
         float pulse = 1f + (0.035f * MathF.Sin(t * 4f));
         title.LocalScale = new Vector3(pulse, pulse, 1f);
     }
 
-    private void PoseTruck(float t)
+    private void PoseVehicle(float t)
     {
         float hop = MathF.Abs(MathF.Sin(t * MathF.PI * 0.9f));
-        truck.AnchoredPosition = new Vector2(-180f + (40f * MathF.Sin(t * 0.7f)), 150f + (70f * hop));
-        truck.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.14f * MathF.Cos(t * MathF.PI * 0.9f));
+        vehicle.AnchoredPosition = new Vector2(-180f + (40f * MathF.Sin(t * 0.7f)), 150f + (70f * hop));
+        vehicle.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.14f * MathF.Cos(t * MathF.PI * 0.9f));
         Quaternion spin = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -t * 9f);
         frontWheel.LocalRotation = spin;
         rearWheel.LocalRotation = spin;
     }
 
-    private void PoseCoins(float t)
+    private void PoseShower(float t)
     {
-        for (int i = 0; i < CoinCount; i++)
+        for (int i = 0; i < ShowerCount; i++)
         {
             // Spread by the golden ratio, so the shower looks scattered but is the same every time.
             float spread = (i * 0.618034f) % 1f;
             float speed = 260f + (spread * 180f);
             float fall = ((t * speed) + (spread * 900f)) % 900f;
-            coins[i].AnchoredPosition = new Vector2((spread - 0.5f) * 1200f, 780f - fall);
+            shower[i].AnchoredPosition = new Vector2((spread - 0.5f) * 1200f, 780f - fall);
             float turn = MathF.Max(0.2f, MathF.Abs(MathF.Cos((t * 5f) + (i * 1.3f))));
-            coins[i].LocalScale = new Vector3(turn, 1f, 1f);
+            shower[i].LocalScale = new Vector3(turn, 1f, 1f);
         }
     }
 }

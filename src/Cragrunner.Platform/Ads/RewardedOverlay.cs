@@ -3,8 +3,8 @@ namespace Cragrunner.Platform;
 /// <summary>
 /// The rewarded video on screen: the clip over everything, a countdown to the reward and a close button. The clip
 /// counts the network's real seconds from the moment it opened, so the frame it opened in adds nothing; once all of
-/// it has played the reward is earned. Closing
-/// (the button or Escape) takes it away at once. It never touches the time scale.
+/// it has played the reward is earned, and the clip plays on until it is closed. Closing (the button or Escape) takes
+/// it away at once. It never touches the time scale.
 /// </summary>
 internal sealed class RewardedOverlay
 {
@@ -61,7 +61,8 @@ internal sealed class RewardedOverlay
             return;
         }
 
-        Played = (float)Math.Min(Length, AdNetwork.Now - openedAt);
+        double since = AdNetwork.Now - openedAt;
+        Played = (float)Math.Min(Length, since);
 
         if (!RewardEarned && Played >= Length - EndSlack)
         {
@@ -69,7 +70,7 @@ internal sealed class RewardedOverlay
             Video.ReportRewardEarned(whenRewardEarned!);
         }
 
-        clip.Show(Played, Length, RewardEarned);
+        clip.Show((float)since, Length, RewardEarned);
     }
 
     internal void Close()

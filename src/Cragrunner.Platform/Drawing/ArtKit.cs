@@ -1,8 +1,8 @@
 namespace Cragrunner.Platform;
 
 /// <summary>
-/// The names of the sprites the game's art is drawn from. Every picture is painted in code when the window opens, so a
-/// sprite name is only good if it is one of these; content checks ask <see cref="IsKnown"/>.
+/// The platform's generic pictures: surfaces that stretch, dots and menu icons, white to be tinted. The game adds them
+/// to the <see cref="ArtCatalogue"/> with its own ink (<see cref="Pictures"/>) beside its own pictures.
 /// </summary>
 public static class ArtKit
 {
@@ -24,32 +24,8 @@ public static class ArtKit
     public const string Settings = "settings";
     public const string Lock = "lock";
     public const string Video = "video";
-    public const string Star = "star";
-    public const string Coin = "coin";
     public const string Close = "close";
 
-    // Pieces of the world.
-    public const string Wheel = "wheel";
-    public const string TruckBody = "truck-body";
-    public const string BikeBody = "bike-body";
-    public const string Rider = "rider";
-    public const string Flag = "flag";
-    public const string Boost = "boost";
-    public const string Diamond = "diamond";
-    public const string Cloud = "cloud";
-    public const string Hill = "hill";
-
-    private static readonly string[] All =
-    [
-        Panel, Button, Bar, SoftCircle, Circle,
-        Play, Pause, Back, Music, Sound, Settings, Lock, Video, Star, Coin, Close,
-        Wheel, TruckBody, BikeBody, Rider, Flag, Boost, Diamond, Cloud, Hill,
-    ];
-
-    private static readonly HashSet<string> Known = new(All, StringComparer.Ordinal);
-
-    /// <summary>Every sprite name, in a fixed order.</summary>
-    public static IReadOnlyList<string> Names => All;
-
-    public static bool IsKnown(string? name) => name is not null && Known.Contains(name);
+    /// <summary>How each generic picture is painted, its icons and shadows in the game's ink.</summary>
+    public static IEnumerable<SpriteArt> Pictures(ArtInk ink) => [.. UiArt.All(ink), .. IconArt.All(ink)];
 }

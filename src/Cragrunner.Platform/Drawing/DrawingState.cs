@@ -1,6 +1,6 @@
 namespace Cragrunner.Platform;
 
-/// <summary>Puts the world-drawing model back to its start when the game boots afresh.</summary>
+/// <summary>Puts the drawing model (world, art catalogue, clear colour) back to its start when the game boots afresh.</summary>
 internal static class DrawingState
 {
     internal static void Reset()
@@ -8,5 +8,7 @@ internal static class DrawingState
         DrawList.Reset();
         ParticleEffects.Reset();
         DrawPoses.Reset();
+        ArtCatalogue.Reset();
+        NoCamera.Reset();
     }
 }

@@ -2,10 +2,10 @@ using System.Numerics;
 
 namespace Cragrunner.Platform;
 
-/// <summary>A picture from the art kit placed in the world: a named sprite, tinted, at a size in world units.</summary>
+/// <summary>A picture from the art catalogue placed in the world: a named sprite, tinted, at a size in world units.</summary>
 public sealed class SpriteRenderer : WorldRenderer
 {
-    /// <summary>One of <see cref="ArtKit"/>'s names ("wheel", "diamond", ...); components may read it to tell pickups apart.</summary>
+    /// <summary>A name in the <see cref="ArtCatalogue"/> ("wheel", "diamond", ...); components may read it to tell pickups apart.</summary>
     public string? Sprite;
 
     public Colour Colour = Colour.White;

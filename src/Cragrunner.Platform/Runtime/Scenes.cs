@@ -17,6 +17,9 @@ public static class Scenes
     /// <summary>Raised after a scene has been built, with its index.</summary>
     public static event Action<int>? Loaded;
 
+    /// <summary>Scene loads since the program started, across boots: a change tells a drawing cache a new screen is up.</summary>
+    public static int LoadCount { get; private set; }
+
     public static void Register(int index, ISceneBuilder builder) => Builders[index] = builder;
 
     public static bool Exists(int index) => Builders.ContainsKey(index);
@@ -52,6 +55,7 @@ public static class Scenes
     {
         SceneGraph.UnloadScene();
         Current = index;
+        LoadCount++;
         Clock.MarkSceneLoaded();
         ISceneBuilder builder = Builders[index];
         builder.Build();

@@ -18,10 +18,10 @@ internal static class Backdrop
         // The sky catches the pointer, so nothing under a full screen (a loading screen over a menu) can be pressed.
         skyColour.RaycastTarget = true;
 
-        Decor("CloudLeft", screen, ArtKit.Cloud, Palette.Cloud, TopCentre, new Vector2(-430f, -110f), new Vector2(230f, 115f));
-        Decor("CloudRight", screen, ArtKit.Cloud, Palette.Cloud, TopCentre, new Vector2(400f, -170f), new Vector2(180f, 90f));
-        Decor("HillBack", screen, ArtKit.Hill, Palette.HillFar, BottomCentre, new Vector2(-360f, -20f), new Vector2(900f, 300f));
-        Decor("HillFront", screen, ArtKit.Hill, Palette.HillNear, BottomCentre, new Vector2(380f, -30f), new Vector2(1000f, 250f));
+        Decor("CloudLeft", screen, GameArt.Cloud, Palette.Cloud, TopCentre, new Vector2(-430f, -110f), new Vector2(230f, 115f));
+        Decor("CloudRight", screen, GameArt.Cloud, Palette.Cloud, TopCentre, new Vector2(400f, -170f), new Vector2(180f, 90f));
+        Decor("HillBack", screen, GameArt.Hill, Palette.HillFar, BottomCentre, new Vector2(-360f, -20f), new Vector2(900f, 300f));
+        Decor("HillFront", screen, GameArt.Hill, Palette.HillNear, BottomCentre, new Vector2(380f, -30f), new Vector2(1000f, 250f));
     }
 
     private static void Decor(string name, SceneObject screen, string sprite, Colour colour, Vector2 anchor, Vector2 position, Vector2 size) =>

@@ -38,8 +38,8 @@ internal static class LoadingBarParts
     private static void AddTruck(SceneObject screen)
     {
         SceneObject truck = UiBuilder.Node("Truck", screen, Centre, new Vector2(0f, 10f), new Vector2(240f, 120f));
-        UiBuilder.Picture("Body", truck, ArtKit.TruckBody, Colour.White, Centre, new Vector2(0f, 12f), new Vector2(240f, 120f)).RaycastTarget = false;
-        UiBuilder.Picture("RearWheel", truck, ArtKit.Wheel, Colour.White, Centre, new Vector2(-72f, -40f), new Vector2(74f, 74f)).RaycastTarget = false;
-        UiBuilder.Picture("FrontWheel", truck, ArtKit.Wheel, Colour.White, Centre, new Vector2(76f, -40f), new Vector2(74f, 74f)).RaycastTarget = false;
+        UiBuilder.Picture("Body", truck, GameArt.TruckBody, Colour.White, Centre, new Vector2(0f, 12f), new Vector2(240f, 120f)).RaycastTarget = false;
+        UiBuilder.Picture("RearWheel", truck, GameArt.Wheel, Colour.White, Centre, new Vector2(-72f, -40f), new Vector2(74f, 74f)).RaycastTarget = false;
+        UiBuilder.Picture("FrontWheel", truck, GameArt.Wheel, Colour.White, Centre, new Vector2(76f, -40f), new Vector2(74f, 74f)).RaycastTarget = false;
     }
 }

@@ -18,16 +18,18 @@ public sealed class DrawingInWindowTests(WindowFixture window) : IDisposable
     }
 
     [WindowFact]
-    public void EverySpriteTheArtKitNamesIsDrawnWithoutFallingBack()
+    public void EveryPictureTheCatalogueNamesIsDrawnWithoutFallingBack()
     {
         folder = window.Boot();
+        GameArt.Register();
+        IReadOnlyList<string> names = ArtCatalogue.Names;
         int fallbacksBefore = window.Renderer!.Textures.Library.FallbackCount;
         TestScreens.Register(0, () =>
         {
             SceneObject canvas = TestScreens.Canvas("Sheet");
-            for (int i = 0; i < ArtKit.Names.Count; i++)
+            for (int i = 0; i < names.Count; i++)
             {
-                TestScreens.Picture(canvas, ArtKit.Names[i], new Vector2(-560f + (i % 9 * 140f), 250f - (i / 9 * 140f)), new Vector2(120f, 120f));
+                TestScreens.Picture(canvas, names[i], new Vector2(-560f + (i % 9 * 140f), 250f - (i / 9 * 140f)), new Vector2(120f, 120f));
             }
         });
         GameLoop.Start(0);
@@ -35,7 +37,8 @@ public sealed class DrawingInWindowTests(WindowFixture window) : IDisposable
         window.Frame();
 
         Assert.Equal(fallbacksBefore, window.Renderer.Textures.Library.FallbackCount);
-        foreach (string name in ArtKit.Names)
+        Assert.NotEmpty(names);
+        foreach (string name in names)
         {
             Assert.True(window.Renderer.Textures.IsLoaded(name), $"'{name}' was not put on the graphics card");
         }
@@ -45,10 +48,11 @@ public sealed class DrawingInWindowTests(WindowFixture window) : IDisposable
     public void DrawingAFullFrameMakesNoGarbage()
     {
         folder = window.Boot();
+        GameArt.Register();
         Text timer = null!;
         TestScreens.Register(0, () =>
         {
-            TestScreens.World(ArtKit.TruckBody, ArtKit.Wheel, ArtKit.Coin, ArtKit.Flag);
+            TestScreens.World(GameArt.TruckBody, GameArt.Wheel, GameArt.Coin, GameArt.Flag);
             var dust = new SceneObject("Dust");
             dust.AddComponent<ParticleEffect>().EmissionRate = 60f;
             Scenes.Add(dust);
@@ -78,7 +82,8 @@ public sealed class DrawingInWindowTests(WindowFixture window) : IDisposable
     public void ReleasingAfterEachOfTwentyScreensKeepsTheCountsFlat()
     {
         folder = window.Boot();
-        string[] names = [.. ArtKit.Names];
+        GameArt.Register();
+        string[] names = [.. ArtCatalogue.Names];
         for (int s = 0; s < 20; s++)
         {
             int screen = s;
@@ -110,5 +115,60 @@ public sealed class DrawingInWindowTests(WindowFixture window) : IDisposable
         window.Frame();
         Assets.ReleaseUnused();
         Assert.Equal((3, 1, 1), (window.Resources.TextureCount, window.Resources.AtlasCount, window.Resources.MeshCount));
+    }
+
+    [WindowFact]
+    public void APictureIsPaintedWhenFirstDrawnAndAgainAfterItsTextureIsReleased()
+    {
+        folder = window.Boot();
+        GameArt.Register();
+        window.Renderer!.Textures.FreeAll();
+        int paintedBefore = window.Renderer.Textures.PaintCount;
+        TestScreens.Register(0, () => TestScreens.Picture(TestScreens.Canvas("Shown"), GameArt.Diamond, Vector2.Zero, new Vector2(120f, 120f)));
+        TestScreens.Register(1, () => TestScreens.Canvas("Empty"));
+        GameLoop.Start(0);
+
+        window.Frame();
+        window.Frame();
+        int afterFirst = window.Renderer.Textures.PaintCount - paintedBefore;
+        Scenes.Load(1);
+        window.Frame();
+        Assets.ReleaseUnused();
+        bool keptAfterRelease = window.Renderer.Textures.IsLoaded(GameArt.Diamond);
+        Scenes.Load(0);
+        window.Frame();
+        window.Frame();
+
+        Assert.Equal(1, afterFirst);
+        Assert.False(keptAfterRelease);
+        Assert.Equal(2, window.Renderer.Textures.PaintCount - paintedBefore);
+        Assert.Equal([GameArt.Diamond], ArtCatalogue.Names.Where(window.Renderer.Textures.IsLoaded));
+    }
+
+    [WindowFact]
+    public void ANewScreensShownPicturesArePaintedTogetherAndAHiddenOneOnlyWhenShown()
+    {
+        folder = window.Boot();
+        GameArt.Register();
+        window.Renderer!.Textures.FreeAll();
+        SceneObject popup = null!;
+        TestScreens.Register(0, () =>
+        {
+            SceneObject canvas = TestScreens.Canvas("Menu");
+            TestScreens.Picture(canvas, GameArt.Coin, new Vector2(-200f, 0f), new Vector2(100f, 100f));
+            TestScreens.Picture(canvas, GameArt.Star, new Vector2(200f, 0f), new Vector2(100f, 100f));
+            popup = TestScreens.Canvas("Popup");
+            TestScreens.Picture(popup, GameArt.Flag, Vector2.Zero, new Vector2(100f, 100f));
+            popup.SetActive(false);
+        });
+        GameLoop.Start(0);
+
+        window.Frame();
+        string[] afterFirstFrame = [.. ArtCatalogue.Names.Where(window.Renderer.Textures.IsLoaded)];
+        popup.SetActive(true);
+        window.Frame();
+
+        Assert.Equal([GameArt.Star, GameArt.Coin], afterFirstFrame);
+        Assert.True(window.Renderer.Textures.IsLoaded(GameArt.Flag));
     }
 }

@@ -58,6 +58,8 @@ public sealed class RealInputTests : IDisposable
     /// <summary>Two quick Shift+Tabs, a frame or more apart, from no focus to the "Loading screen" button.</summary>
     private static void BackTwice(string display, string window)
     {
+        // The sandbox opens with a popup over the screen and its card sliding in; let both settle first.
+        Thread.Sleep(2500);
         for (int i = 0; i < 2; i++)
         {
             XInput.Keys(display, window, "shift+Tab");

@@ -73,8 +73,8 @@ public class BannerAdTests
         using var ads = new AdFixture();
         AdNetwork.Creative = new AdCreative("GAME", "line",
         [
-            new AdPromotion("NEW: Canyon mode", "a", ArtKit.Flag, Colour.White),
-            new AdPromotion("Try the Monster Truck", "b", ArtKit.TruckBody, Colour.White),
+            new AdPromotion("NEW: Canyon mode", "a", "flag", Colour.White),
+            new AdPromotion("Try the Monster Truck", "b", "truck-body", Colour.White),
         ]);
         ads.Engine.AddScene(1, () => { });
         var banner = new BannerAd(Units.Banner, AdSize.MediumRectangle, AdPosition.TopRight);

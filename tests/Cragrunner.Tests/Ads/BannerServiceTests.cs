@@ -95,6 +95,6 @@ public class BannerServiceTests
 
         Assert.True(banner.IsVisible);
         Assert.Equal(AdPromotions.Creative.Promotions.Select(p => p.Headline).ToHashSet(), seen);
-        Assert.All(AdPromotions.Creative.Promotions, p => Assert.True(ArtKit.IsKnown(p.Icon), p.Icon));
+        Assert.All(AdPromotions.Creative.Promotions, p => Assert.True(ArtCatalogue.IsKnown(p.Icon), p.Icon));
     }
 }

@@ -43,7 +43,7 @@ internal sealed class MessagesSandbox : ISceneBuilder
         slide.time = 0.6f;
         UiParts.IconButton("Close", card, ArtKit.Close, Anchors.TopRight, new Vector2(-14f, -14f), 48f, controls, nameof(MessagesSandboxControls.HideCard));
 
-        Image star = UiBuilder.Picture("Star", card, ArtKit.Star, Palette.BarFill, Anchors.Centre, new Vector2(0f, 30f), new Vector2(120f, 120f));
+        Image star = UiBuilder.Picture("Star", card, GameArt.Star, Palette.BarFill, Anchors.Centre, new Vector2(0f, 30f), new Vector2(120f, 120f));
         UIBounceScalingInitilize pop = star.SceneObject.AddComponent<UIBounceScalingInitilize>();
         pop.ScaleValue = Vector3.One;
         pop.time = 1f;

@@ -69,7 +69,7 @@ internal static class UiParts
     {
         Text amount = TextStyles.Number.Apply(UiBuilder.Label(name, parent, string.Empty, anchor, position, size));
         float coin = size.Y * 0.9f;
-        UiBuilder.Picture("CoinIcon", amount.SceneObject, ArtKit.Coin, Palette.Ink, Anchors.MiddleLeft, new Vector2(-coin - 8f, 0f), new Vector2(coin, coin)).RaycastTarget = false;
+        UiBuilder.Picture("CoinIcon", amount.SceneObject, GameArt.Coin, Palette.Ink, Anchors.MiddleLeft, new Vector2(-coin - 8f, 0f), new Vector2(coin, coin)).RaycastTarget = false;
         return amount;
     }
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Cragrunner.Desktop;
+namespace Cragrunner.Platform;
 
 /// <summary>A closed polygon, either winding, its corners rounded by <see cref="Rounding"/> (the outline grows by it).</summary>
-internal sealed class ArtPolygon : IArtShape
+public sealed class ArtPolygon : IArtShape
 {
     private readonly Vector2[] corners;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace Cragrunner.Desktop;
+namespace Cragrunner.Platform;
 
-internal readonly record struct ArtCircle(Vector2 Centre, float Radius) : IArtShape
+public readonly record struct ArtCircle(Vector2 Centre, float Radius) : IArtShape
 {
     public ArtCircle(float x, float y, float radius)
         : this(new Vector2(x, y), radius)

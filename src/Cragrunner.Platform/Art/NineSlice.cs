@@ -1,7 +1,7 @@
-namespace Cragrunner.Desktop;
+namespace Cragrunner.Platform;
 
 /// <summary>The borders of a stretchable sprite, in design units: corners keep their size, edges and middle stretch.</summary>
-internal readonly record struct NineSlice(float Left, float Top, float Right, float Bottom)
+public readonly record struct NineSlice(float Left, float Top, float Right, float Bottom)
 {
     public static readonly NineSlice None = new(0f, 0f, 0f, 0f);
 

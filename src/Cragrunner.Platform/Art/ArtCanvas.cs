@@ -1,14 +1,13 @@
 using System.Numerics;
-using Cragrunner.Platform;
 
-namespace Cragrunner.Desktop;
+namespace Cragrunner.Platform;
 
 /// <summary>
 /// A small painting surface for the art drawn in code: shapes given as signed distances are filled with smooth,
 /// anti-aliased edges, soft shadows and vertical gradients, layered one over another. Shapes are placed in design
 /// units; <see cref="Scale"/> pixels make one unit, so a sprite can be painted at any resolution.
 /// </summary>
-internal sealed class ArtCanvas
+public sealed class ArtCanvas
 {
     private readonly float[] pixels;
 
@@ -37,12 +36,25 @@ internal sealed class ArtCanvas
         Paint(shape, softness, (p, d) => (Coverage(d, softness), Colours.Lerp(top, bottom, Math.Clamp((p.Y - min.Y) / span, 0f, 1f))));
     }
 
-    /// <summary>A blurred dark copy of a shape, moved by an offset, for the soft shadows under buttons and icons.</summary>
-    public void Shadow(IArtShape shape, Vector2 offset, float blur, float opacity)
+    /// <summary>A blurred copy of a shape in a dark colour (its opacity the shadow's), moved by an offset, for the soft shadows under buttons and icons.</summary>
+    public void Shadow(IArtShape shape, Vector2 offset, float blur, Colour shadow)
     {
         float blurPixels = MathF.Max(blur * Scale, 1f);
-        var shadow = new Colour(0.02f, 0.04f, 0.12f, opacity);
         Paint(new Moved(shape, offset), blurPixels * 2f, (_, d) => (1f - SmoothStep(-blurPixels, blurPixels, d), shadow));
+    }
+
+    /// <summary>White ink over its shadow: every shape's shadow first, so no shape's shadow falls on another.</summary>
+    public void Ink(ArtInk ink, params IArtShape[] shapes)
+    {
+        foreach (IArtShape shape in shapes)
+        {
+            Shadow(shape, new Vector2(0f, 2f), 2f, ink.Shadow.WithAlpha(0.35f));
+        }
+
+        foreach (IArtShape shape in shapes)
+        {
+            Fill(shape, Colour.White, ink.Foot);
+        }
     }
 
     /// <summary>Cuts a shape out of what is painted (key holes, gear holes).</summary>
@@ -93,9 +105,6 @@ internal sealed class ArtCanvas
 
         return bytes;
     }
-
-    /// <summary>The opacity at a pixel, 0 to 1 (tests and checks).</summary>
-    public float AlphaAt(int x, int y) => pixels[(((y * Width) + x) * 4) + 3];
 
     private static float Coverage(float distancePixels, float softness) => Math.Clamp(0.5f - (distancePixels / MathF.Max(softness, 1e-3f)), 0f, 1f);
 

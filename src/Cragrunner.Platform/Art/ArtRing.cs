@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Cragrunner.Desktop;
+namespace Cragrunner.Platform;
 
 /// <summary>A circle's outline of some thickness (rims, sound waves, shackles).</summary>
-internal readonly record struct ArtRing(Vector2 Centre, float Radius, float Thickness) : IArtShape
+public readonly record struct ArtRing(Vector2 Centre, float Radius, float Thickness) : IArtShape
 {
     public ArtRing(float x, float y, float radius, float thickness)
         : this(new Vector2(x, y), radius, thickness)

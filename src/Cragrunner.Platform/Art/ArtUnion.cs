@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Cragrunner.Desktop;
+namespace Cragrunner.Platform;
 
 /// <summary>Several shapes as one, so a gradient runs across the whole outline (clouds, hills).</summary>
-internal sealed class ArtUnion(params IArtShape[] parts) : IArtShape
+public sealed class ArtUnion(params IArtShape[] parts) : IArtShape
 {
     public (Vector2 Min, Vector2 Max) Bounds
     {

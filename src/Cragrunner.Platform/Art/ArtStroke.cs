@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Cragrunner.Desktop;
+namespace Cragrunner.Platform;
 
 /// <summary>A straight line of some thickness with round ends (arrows, crosses, spokes).</summary>
-internal readonly record struct ArtStroke(Vector2 From, Vector2 To, float Thickness) : IArtShape
+public readonly record struct ArtStroke(Vector2 From, Vector2 To, float Thickness) : IArtShape
 {
     public ArtStroke(float x1, float y1, float x2, float y2, float thickness)
         : this(new Vector2(x1, y1), new Vector2(x2, y2), thickness)

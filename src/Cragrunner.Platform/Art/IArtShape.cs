@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Cragrunner.Desktop;
+namespace Cragrunner.Platform;
 
 /// <summary>A shape the art is painted from, as a signed distance: negative inside, in design units.</summary>
-internal interface IArtShape
+public interface IArtShape
 {
     float Distance(Vector2 p);
 

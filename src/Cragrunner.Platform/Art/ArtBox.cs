@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Cragrunner.Desktop;
+namespace Cragrunner.Platform;
 
 /// <summary>A box with rounded corners, from its top-left corner (y down) and size.</summary>
-internal readonly record struct ArtBox(float X, float Y, float Width, float Height, float Radius = 0f) : IArtShape
+public readonly record struct ArtBox(float X, float Y, float Width, float Height, float Radius = 0f) : IArtShape
 {
     public (Vector2 Min, Vector2 Max) Bounds => (new Vector2(X, Y), new Vector2(X + Width, Y + Height));
 

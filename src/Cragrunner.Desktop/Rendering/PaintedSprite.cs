@@ -1,0 +1,23 @@
+using Cragrunner.Platform;
+
+namespace Cragrunner.Desktop;
+
+/// <summary>
+/// A picture of the art catalogue as the window draws it: its size in pixels and how it stretches. Its pixels are
+/// painted only when it is put on the graphics card, and not kept after.
+/// </summary>
+internal sealed class PaintedSprite(SpriteArt art)
+{
+    internal SpriteArt Art { get; } = art;
+
+    internal string Name => Art.Name;
+
+    internal int Width { get; } = art.PixelWidth;
+
+    internal int Height { get; } = art.PixelHeight;
+
+    /// <summary>Pixels per design unit.</summary>
+    internal float Scale => Art.Scale;
+
+    internal NineSlice Borders => Art.Borders;
+}

@@ -1,0 +1,49 @@
+using Cragrunner.Platform;
+
+namespace Cragrunner;
+
+/// <summary>
+/// The game's own pictures, by name, and their registration: at boot the game adds the platform's generic pictures
+/// in its ink and every picture of its own to the art catalogue, and sets the sky shown where no camera runs.
+/// A new picture is a painter in one of this folder's files and a name here.
+/// </summary>
+public static class GameArt
+{
+    // Vehicles, facing right: bodies are drawn without their wheels, which turn as sprites of their own.
+    public const string Wheel = "wheel";
+    public const string TruckBody = "truck-body";
+    public const string BikeBody = "bike-body";
+    public const string Rider = "rider";
+
+    // Whole vehicles on their wheels, for promotions and menus.
+    public const string Truck = "truck";
+    public const string Bike = "bike";
+
+    // Pickups.
+    public const string Boost = "boost";
+    public const string Diamond = "diamond";
+    public const string Star = "star";
+    public const string Coin = "coin";
+
+    // The finish flag and the backdrop's white clouds and hills.
+    public const string Flag = "flag";
+    public const string Cloud = "cloud";
+    public const string Hill = "hill";
+
+    /// <summary>Icons are white ink shading to mist, over shadows of the night sky.</summary>
+    internal static readonly ArtInk Ink = new(Palette.Mist, Palette.ArtShadow);
+
+    /// <summary>Made once, so booting again adds the very same pictures and nothing is painted twice.</summary>
+    private static readonly SpriteArt[] All =
+        [.. ArtKit.Pictures(Ink), .. VehicleArt.All(), .. WholeVehicleArt.All(), .. PickupArt.All(), .. SceneryArt.All()];
+
+    /// <summary>Every picture the game draws, the platform's generic ones first.</summary>
+    public static IReadOnlyList<SpriteArt> Pictures => All;
+
+    /// <summary>Adds every picture to the catalogue; the game's boot does this before any scene is built.</summary>
+    public static void Register()
+    {
+        ArtCatalogue.Add(All);
+        NoCamera.Background = Palette.Sky;
+    }
+}

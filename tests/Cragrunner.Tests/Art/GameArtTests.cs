@@ -1,0 +1,58 @@
+using System.Reflection;
+using Cragrunner.Platform;
+
+namespace Cragrunner.Tests;
+
+public sealed class GameArtTests
+{
+    public static TheoryData<string> Names => new(GameArt.Pictures.Select(p => p.Name));
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void EveryPictureIsPaintedWithSolidInkAndClearSurroundings(string name)
+    {
+        SpriteArt art = GameArt.Pictures.Single(p => p.Name == name);
+
+        byte[] rgba = art.PaintPixels();
+
+        int pixels = art.PixelWidth * art.PixelHeight;
+        Assert.Equal(pixels * 4, rgba.Length);
+        int solid = 0, clear = 0;
+        for (int i = 3; i < rgba.Length; i += 4)
+        {
+            solid += rgba[i] == 255 ? 1 : 0;
+            clear += rgba[i] == 0 ? 1 : 0;
+        }
+
+        bool fillsItsBox = name is ArtKit.Panel;
+        bool isAGlow = name is ArtKit.SoftCircle;
+        Assert.True(isAGlow || solid > pixels / 20, $"'{name}' has only {solid} solid pixels of {pixels}");
+        Assert.True(fillsItsBox || clear > 0, $"'{name}' has no clear pixels round it");
+    }
+
+    [Fact]
+    public void BootingTheGameCataloguesEveryNamedPictureOnceWithoutAProblem()
+    {
+        using var game = new GameHarness();
+
+        IEnumerable<string> named = typeof(GameArt).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Concat(typeof(ArtKit).GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Where(f => f.IsLiteral)
+            .Select(f => (string)f.GetRawConstantValue()!);
+        Assert.Equal(named.Order(), ArtCatalogue.Names.Order());
+        Assert.Empty(game.Problems);
+        Assert.Equal(Palette.Sky, NoCamera.Background);
+    }
+
+    [Fact]
+    public void TheAdsArePaintedFromTheGamesPictures()
+    {
+        using var game = new GameHarness();
+        AdArtwork art = AdNetwork.Creative.Artwork;
+
+        string[] pictures = [art.VehicleBody, art.Wheel, art.Shower, art.Cloud, art.Hill, .. AdNetwork.Creative.Promotions.Select(p => p.Icon)];
+
+        Assert.All(pictures, p => Assert.True(ArtCatalogue.IsKnown(p), p));
+        Assert.Equal(GameArt.TruckBody, art.VehicleBody);
+    }
+}
