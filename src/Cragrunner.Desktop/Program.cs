@@ -20,6 +20,7 @@ internal static class Program
             return 2;
         }
 
+        RunReport.Begin(line.Report);
         if (line.Help)
         {
             Console.WriteLine(CommandLine.Usage);

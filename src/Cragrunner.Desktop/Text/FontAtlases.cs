@@ -35,9 +35,11 @@ internal sealed class FontAtlases
 
     internal static FontAtlases Load(string? contentFolder)
     {
+        RunReport.Mark("fonts begin");
         int[] codepoints = GameCodepoints.Collect(contentFolder);
         string? path = FontFinder.Find();
         GlyphAtlas? regular = path is null ? null : GlyphAtlas.Load(path, RegularSize, codepoints);
+        RunReport.Mark("fonts ready");
         if (regular is null)
         {
             Log.Info("drawing text with the built-in font");

@@ -33,6 +33,7 @@ internal static class WindowRunner
             return NoDisplay();
         }
 
+        RunReport.Mark("window open");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(line.VSync ? FrameRateToKeep() : 0);
         if (line.Fullscreen)
@@ -41,8 +42,10 @@ internal static class WindowRunner
         }
 
         boot();
+        RunReport.Mark("game booted");
         RaylibAudio.Start();
         WindowRenderer renderer = WindowRenderer.Create(Path.Combine(AppContext.BaseDirectory, "content"));
+        RunReport.Mark("renderer ready");
         Assets.AddCache(renderer.Resources);
         PlayerInput.UseDevice(new WindowInput());
         try
@@ -101,6 +104,7 @@ internal static class WindowRunner
         last = now;
         GameLoop.RunFrame(seconds);
         saved = renderer.Draw(screenshot);
+        RunReport.FramePresented();
         return seconds;
     }
 
