@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Cragrunner.Bench;
 
@@ -60,10 +62,10 @@ internal sealed class Display : IDisposable
 
     public void Dispose()
     {
-        if (server is { HasExited: false })
+        // Asked to stop rather than killed, the server removes its lock and socket, so the number is free again.
+        if (server is { HasExited: false } && (Terminate(server.Id, 15) != 0 || !server.WaitForExit(2000)))
         {
             server.Kill();
-            server.WaitForExit(2000);
         }
 
         server?.Dispose();
@@ -73,7 +75,7 @@ internal sealed class Display : IDisposable
     {
         for (int i = 0; i < 200; i++)
         {
-            if (File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (File.Exists($"/tmp/.X11-unix/X{number}") && Answers($"/tmp/.X11-unix/X{number}"))
             {
                 return true;
             }
@@ -87,4 +89,21 @@ internal sealed class Display : IDisposable
         server.Kill();
         return false;
     }
+
+    private static bool Answers(string socket)
+    {
+        using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            probe.Connect(new UnixDomainSocketEndPoint(socket));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Terminate(int pid, int signal);
 }

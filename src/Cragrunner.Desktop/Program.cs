@@ -34,6 +34,8 @@ internal static class Program
             return HeadlessRunner.Run(line);
         }
 
+        FontAtlases.PrepareInBackground(Path.Combine(AppContext.BaseDirectory, "content"));
+
         // The game boots once the window is open, so a machine with no display leaves no trace in the data folder.
         return WindowRunner.Run(line, () => CragrunnerGame.Boot(options, line.Sandbox));
     }
