@@ -22,6 +22,8 @@ internal sealed class CommandLine
           --seed N            seed the game's random numbers, so runs repeat
           --sandbox NAME      start in a sandbox scene for trying screens by hand instead of the game
           --debug             write debug lines to the log
+          --report FILE       at exit, write the run's figures (start-up phases, first frame, frame times,
+                              peak memory) to FILE as JSON, for measuring
           --help              show this text
         """;
 
@@ -58,6 +60,9 @@ internal sealed class CommandLine
 
     public bool Help { get; private set; }
 
+    /// <summary>Where to write the run's figures at exit, when asked.</summary>
+    public string? Report { get; private set; }
+
     /// <summary>Reads the arguments; a mistake gives a message naming the option.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -81,6 +86,7 @@ internal sealed class CommandLine
                 case "--data-dir": line.DataDir = Value(args, ref i); break;
                 case "--seed": line.Seed = Int(arg, Value(args, ref i)); break;
                 case "--sandbox": line.Sandbox = SandboxName(arg, Value(args, ref i)); break;
+                case "--report": line.Report = FilePath(arg, Value(args, ref i)); break;
                 default: throw new CommandLineException($"unknown option '{arg}'");
             }
         }
@@ -150,13 +156,13 @@ internal sealed class CommandLine
             ? text
             : throw new CommandLineException($"{option}: there is no sandbox '{text}'; try one of: {string.Join(", ", CragrunnerGame.SandboxNames)}");
 
-    private static string PngPath(string option, string text)
-    {
-        if (!text.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-        {
-            throw new CommandLineException($"{option} saves PNG files only: give a name ending in .png, not '{text}'");
-        }
+    private static string PngPath(string option, string text) =>
+        text.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+            ? FilePath(option, text)
+            : throw new CommandLineException($"{option} saves PNG files only: give a name ending in .png, not '{text}'");
 
+    private static string FilePath(string option, string text)
+    {
         string full = Path.GetFullPath(text);
         string? folder = Path.GetDirectoryName(full);
         return folder is null || Directory.Exists(folder)

@@ -22,6 +22,7 @@ internal static class Program
             return 2;
         }
 
+        RunReport.Begin(line.Report);
         if (line.Help)
         {
             Console.WriteLine(CommandLine.Usage);
@@ -46,6 +47,8 @@ internal static class Program
             CragrunnerGame.Boot(options, line.Sandbox);
             return HeadlessRunner.Run(line);
         }
+
+        FontAtlases.PrepareInBackground(ContentFolder.Path);
 
         // The game boots once the window is open, so a machine with no display stores nothing in the data folder.
         return WindowRunner.Run(line, () => CragrunnerGame.Boot(options, line.Sandbox));

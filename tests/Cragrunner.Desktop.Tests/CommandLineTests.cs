@@ -28,6 +28,8 @@ public sealed class CommandLineTests
     [InlineData("--seed", "--seed")]
     [InlineData("--sandbox", "--sandbox nowhere")]
     [InlineData("--colour", "--colour blue")]
+    [InlineData("--report", "--report")]
+    [InlineData("--report", "--report /no/such/folder/figures.json")]
     public void AMistakeNamesTheOption(string option, string arguments)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(arguments.Split(' ')));

@@ -17,6 +17,8 @@ internal sealed class FontAtlases
 
     private readonly string? path;
     private readonly int[] codepoints;
+    private static Task<(int[], string?, RasterisedFont?)>? prepared;
+    private static string? preparedFor;
     private GlyphAtlas? large;
 
     private FontAtlases(string? path, int[] codepoints, GlyphAtlas regular)
@@ -33,11 +35,28 @@ internal sealed class FontAtlases
 
     internal int[] Codepoints => codepoints;
 
+    /// <summary>
+    /// Finds the font and rasterises the regular atlas on a worker thread, so it overlaps opening the window; the
+    /// later <see cref="Load"/> of the same content folder takes the result and only uploads it.
+    /// </summary>
+    internal static void PrepareInBackground(string? contentFolder)
+    {
+        if (prepared is null)
+        {
+            preparedFor = contentFolder;
+            prepared = Task.Run(() => Prepare(contentFolder));
+        }
+    }
+
     internal static FontAtlases Load(string? contentFolder)
     {
-        int[] codepoints = GameCodepoints.Collect(contentFolder);
-        string? path = FontFinder.Find();
-        GlyphAtlas? regular = path is null ? null : GlyphAtlas.Load(path, RegularSize, codepoints);
+        RunReport.Mark("fonts begin");
+        (int[] codepoints, string? path, RasterisedFont? rasterised) = prepared is not null && preparedFor == contentFolder
+            ? prepared.Result
+            : Prepare(contentFolder);
+        prepared = null;
+        GlyphAtlas? regular = path is null ? null : GlyphAtlas.Upload(path, rasterised, RegularSize);
+        RunReport.Mark("fonts ready");
         if (regular is null)
         {
             Log.Info("drawing text with the built-in font");
@@ -46,6 +65,13 @@ internal sealed class FontAtlases
 
         Log.Info($"font {path}, {regular.GlyphCount} characters");
         return new FontAtlases(path, codepoints, regular);
+    }
+
+    private static (int[] Codepoints, string? Path, RasterisedFont? Rasterised) Prepare(string? contentFolder)
+    {
+        int[] codepoints = GameCodepoints.Collect(contentFolder);
+        string? path = FontFinder.Find();
+        return (codepoints, path, path is null ? null : RasterisedFont.From(path, RegularSize, codepoints));
     }
 
     /// <summary>The atlas for text drawn this many pixels tall.</summary>

@@ -44,12 +44,31 @@ internal sealed class GlyphAtlas
     internal int GlyphCount => glyphs.Length;
 
     /// <summary>Loads a TrueType file at a pixel size with the given characters; null, logged, when it cannot.</summary>
-    internal static GlyphAtlas? Load(string path, int size, int[] codepoints)
+    internal static GlyphAtlas? Load(string path, int size, int[] codepoints) => Upload(path, RasterisedFont.From(path, size, codepoints), size);
+
+    /// <summary>Puts glyphs rasterised beforehand on the graphics card; null, logged, when there are none or the card refuses them.</summary>
+    internal static unsafe GlyphAtlas? Upload(string path, RasterisedFont? rasterised, int size)
     {
-        Font font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        if (rasterised is null)
         {
             Log.Warning($"font {path} could not be loaded at {size} px");
+            return null;
+        }
+
+        var font = new Font
+        {
+            BaseSize = rasterised.Size,
+            GlyphCount = rasterised.Count,
+            GlyphPadding = RasterisedFont.Padding,
+            Glyphs = rasterised.Glyphs,
+            Recs = rasterised.Recs,
+            Texture = Raylib.LoadTextureFromImage(rasterised.Atlas),
+        };
+        Raylib.UnloadImage(rasterised.Atlas);
+        if (font.Texture.Id == 0)
+        {
+            Log.Warning($"font {path} could not be put on the graphics card at {size} px");
+            Raylib.UnloadFont(font);
             return null;
         }
 

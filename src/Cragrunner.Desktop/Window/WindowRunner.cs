@@ -33,6 +33,7 @@ internal static class WindowRunner
             return NoDisplay();
         }
 
+        RunReport.Mark("window open");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(line.VSync ? FrameRateToKeep() : 0);
         if (line.Fullscreen)
@@ -41,9 +42,12 @@ internal static class WindowRunner
         }
 
         WindowOpening.Show(line.Width, line.Height);
+        RunReport.Mark("sky shown");
         boot();
+        RunReport.Mark("game booted");
         RaylibAudio.Start();
         WindowRenderer renderer = WindowRenderer.Create(ContentFolder.Path);
+        RunReport.Mark("renderer ready");
         Assets.AddCache(renderer.Resources);
         using var input = new WindowInput();
         PlayerInput.UseDevice(input);
@@ -108,6 +112,7 @@ internal static class WindowRunner
         GameLoop.RunFrame(seconds);
         WindowModes.HandleKeys();
         saved = renderer.Draw(screenshot);
+        RunReport.FramePresented();
         return seconds;
     }
 

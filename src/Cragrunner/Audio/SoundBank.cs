@@ -93,29 +93,23 @@ public sealed class SoundBank
 
         TrackDesign[] designs = TrackDesign.All;
         var scores = new Score[designs.Length];
-        var renderings = new ScoreRendering[designs.Length];
+        var clips = new AudioClip[designs.Length + effects.Length];
         var work = new List<Action>();
         for (int t = 0; t < designs.Length; t++)
         {
             scores[t] = designs[t].Compose();
-            ScoreRendering rendering = renderings[t] = new ScoreRendering(scores[t], Rate, 100u + (uint)t);
-            for (int s = 0; s < rendering.Stretches; s++)
-            {
-                int stretch = s;
-                work.Add(() => rendering.RenderStretch(stretch));
-            }
+            work.AddRange(TrackWork(t, designs[t].Title, new ScoreRendering(scores[t], Rate, 100u + (uint)t), clips));
         }
 
-        var clips = new AudioClip[designs.Length + effects.Length];
         for (int e = 0; e < effects.Length; e++)
         {
             int effect = e;
             work.Add(() => clips[designs.Length + effect] = AudioClip.Adopt(effects[effect].Clip, Rate, effects[effect].Render()));
         }
 
-        // One flat list of work, so every core stays busy; then each track's finish over its whole loop.
+        // One flat list of work, track by track, so every core stays busy and only the tracks under way hold their
+        // stretches: a track's finish runs as its last stretch ends, and then its stretches can go.
         Parallel.For(0, work.Count, i => work[i]());
-        Parallel.For(0, designs.Length, t => clips[t] = AudioClip.Adopt($"Music {t} ({designs[t].Title})", Rate, renderings[t].Finish()));
 
         var byName = new Dictionary<string, AudioClip[]>(StringComparer.Ordinal) { [SoundNames.Music] = clips[..designs.Length] };
         for (int e = 0; e < effects.Length; e++)
@@ -134,5 +128,30 @@ public sealed class SoundBank
         clock.Stop();
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"sound bank synthesised: {clips.Length} clips in {clock.Elapsed.TotalMilliseconds:0} ms"));
         return new SoundBank(byName, music, clock.Elapsed);
+    }
+
+    /// <summary>A track's stretches as work items; whichever ends last also finishes the track into its clip.</summary>
+    private static Action[] TrackWork(int track, string title, ScoreRendering rendering, AudioClip[] clips)
+    {
+        ScoreRendering? underWay = rendering;
+        int left = rendering.Stretches;
+        var work = new Action[rendering.Stretches];
+        for (int s = 0; s < work.Length; s++)
+        {
+            int stretch = s;
+            work[s] = () =>
+            {
+                underWay!.RenderStretch(stretch);
+                if (Interlocked.Decrement(ref left) == 0)
+                {
+                    clips[track] = AudioClip.Adopt($"Music {track} ({title})", SampleRate, underWay.Finish());
+
+                    // The work items outlive the track; letting go here lets its stretches be collected.
+                    underWay = null;
+                }
+            };
+        }
+
+        return work;
     }
 }

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+
+namespace Cragrunner.Bench;
+
+/// <summary>Runs the game program built beside the bench, in a fresh data folder, and reads the figures it reports.</summary>
+internal sealed class GameProgram(string? display)
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    /// <summary>The program's own launcher, as a player starts it.</summary>
+    private static string Program => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Cragrunner.Desktop.exe" : "Cragrunner.Desktop");
+
+    internal static bool IsBuilt => File.Exists(Program);
+
+    /// <summary>Runs the program with the options and returns its figures; throws, with its output, when it fails.</summary>
+    internal RunFigures Run(IEnumerable<string> options)
+    {
+        string folder = Directory.CreateTempSubdirectory("cragrunner-bench-").FullName;
+        string report = Path.Combine(folder, "report.json");
+        try
+        {
+            ProcessStartInfo start = StartInfo(options, folder, report);
+            double launched = (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+            using Process process = Process.Start(start)!;
+            Task<string> output = process.StandardOutput.ReadToEndAsync();
+            Task<string> errors = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(Patience))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new InvalidOperationException($"the game did not exit within {Patience.TotalMinutes} minutes");
+            }
+
+            if (process.ExitCode != 0 || !File.Exists(report))
+            {
+                throw new InvalidOperationException($"the game exited with {process.ExitCode}:\n{output.Result}\n{errors.Result}");
+            }
+
+            return RunFigures.Read(report, launched);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private ProcessStartInfo StartInfo(IEnumerable<string> options, string folder, string report)
+    {
+        var start = new ProcessStartInfo(Program)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        foreach (string arg in (string[])["--data-dir", Path.Combine(folder, "data"), "--report", report, .. options])
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
+        return start;
+    }
+}
