@@ -20,8 +20,9 @@ internal static class Backdrop
 
         Decor("CloudLeft", screen, GameArt.Cloud, Palette.Cloud, TopCentre, new Vector2(-430f, -110f), new Vector2(230f, 115f));
         Decor("CloudRight", screen, GameArt.Cloud, Palette.Cloud, TopCentre, new Vector2(400f, -170f), new Vector2(180f, 90f));
-        Decor("HillBack", screen, GameArt.Hill, Palette.HillFar, BottomCentre, new Vector2(-360f, -20f), new Vector2(900f, 300f));
-        Decor("HillFront", screen, GameArt.Hill, Palette.HillNear, BottomCentre, new Vector2(380f, -30f), new Vector2(1000f, 250f));
+        // Wide enough to reach both edges of a 21:9 window (about 1707 canvas units).
+        Decor("HillBack", screen, GameArt.Hill, Palette.HillFar, BottomCentre, new Vector2(-430f, -20f), new Vector2(1100f, 300f));
+        Decor("HillFront", screen, GameArt.Hill, Palette.HillNear, BottomCentre, new Vector2(430f, -30f), new Vector2(1100f, 250f));
     }
 
     private static void Decor(string name, SceneObject screen, string sprite, Colour colour, Vector2 anchor, Vector2 position, Vector2 size) =>
