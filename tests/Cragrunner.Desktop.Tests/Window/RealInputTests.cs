@@ -67,21 +67,7 @@ public sealed class RealInputTests : IDisposable
         }
     }
 
-    private static bool WaitFor(Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow + Patience;
-        while (DateTime.UtcNow < deadline)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Thread.Sleep(100);
-        }
-
-        return false;
-    }
+    private static bool WaitFor(Func<bool> condition) => Eventually.Holds(condition, Patience);
 
     private static int CountLines(string file, string text)
     {

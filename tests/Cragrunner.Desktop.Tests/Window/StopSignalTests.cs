@@ -75,21 +75,7 @@ public sealed class StopSignalTests : IDisposable
         }
     }
 
-    private static bool WaitFor(Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow + Patience;
-        while (DateTime.UtcNow < deadline)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Thread.Sleep(50);
-        }
-
-        return false;
-    }
+    private static bool WaitFor(Func<bool> condition) => Eventually.Holds(condition, Patience);
 
     private static string LogText(string file)
     {
