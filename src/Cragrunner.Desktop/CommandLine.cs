@@ -25,6 +25,10 @@ internal sealed class CommandLine
           --report FILE       at exit, write the run's figures (start-up phases, first frame, frame times,
                               peak memory) to FILE as JSON, for measuring
           --help              show this text
+
+        Exit codes: 0 played to the end, 1 the screenshot could not be saved, 2 a bad option,
+        3 no display for the window,
+        4 the data folder cannot be used.
         """;
 
     /// <summary>Frames run before a screenshot when neither --frames nor --seconds says how many.</summary>
