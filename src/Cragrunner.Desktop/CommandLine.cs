@@ -27,8 +27,7 @@ internal sealed class CommandLine
           --help              show this text
 
         Exit codes: 0 played to the end, 1 the screenshot could not be saved, 2 a bad option,
-        3 no display for the window,
-        4 the data folder cannot be used.
+        3 no display for the window, 4 the data folder cannot be used.
         """;
 
     /// <summary>Frames run before a screenshot when neither --frames nor --seconds says how many.</summary>
