@@ -5,8 +5,9 @@ namespace Cragrunner;
 /// <summary>
 /// The audio service's template: tagged "AudioManager", with the shared effects source and the sound table, whose
 /// clips come from the sound bank (its effects synthesised the first time) and whose levels come from
-/// content/sounds.json. Building it also sets the two groups' mix levels, readies every clip's voices and asks for
-/// the menu track, which renders in the background while the splash shows; the other tracks wait until played.
+/// content/sounds.json. Building it also sets the two groups' mix levels and readies every clip's voices; the
+/// service asks for the menu track once its first frame is shown, so it renders in the background while the splash
+/// shows; the other tracks wait until they are played.
 /// </summary>
 internal static class AudioManagerTemplate
 {
@@ -26,11 +27,10 @@ internal static class AudioManagerTemplate
             AudioSystem.Preload(clip);
         }
 
-        bank.Prepare(SoundBank.MenuTrack);
-
         var service = new SceneObject("AudioManager") { Tag = Tag };
         service.AddComponent<AudioSource>().OutputGroup = AudioGroups.Effects;
         service.AddComponent<AudioManager>().AudioList = table.Items;
+        service.AddComponent<MusicAhead>().Clip = bank.Music[SoundBank.MenuTrack].Clip;
         return service;
     }
 }
