@@ -8,7 +8,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        // The sound bank takes a few hundred milliseconds to synthesise: let it overlap opening the window.
+        // The sound effects take a few tens of milliseconds to synthesise: let them overlap opening the window.
         SoundBank.PrepareInBackground();
         CommandLine line;
         try

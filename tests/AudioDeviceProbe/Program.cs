@@ -27,7 +27,11 @@ try
     motor.Loop = true;
     Scenes.Add(engine);
     motor.Play();
-    AudioManager.Instance!.playMusic(SoundNames.Music);
+
+    // A track nothing has asked for yet, so it is played while its samples are still to be rendered.
+    AudioClip tune = bank.Music[3].Clip;
+    Console.WriteLine($"music pending when played: {(tune.IsRequested ? "no" : "yes")}");
+    AudioManager.Instance!.playNextMusic(SoundNames.Music, 3);
 
     // Long enough for the hum to come round twice; the boost is asked for every frame, as while boosting.
     var clock = Stopwatch.StartNew();
@@ -45,7 +49,7 @@ try
     }
 
     Console.WriteLine($"engine hum looping: {(Sounding(hum) ? "yes" : "no")}");
-    Console.WriteLine($"music looping: {(Sounding(bank.Music[0].Clip) ? "yes" : "no")}");
+    Console.WriteLine($"music looping: {(Sounding(tune) ? "yes" : "no")}");
     Console.WriteLine($"frame failures: {GameLoop.FailureCount}");
     GameLoop.Shutdown();
     RaylibAudio.Stop();

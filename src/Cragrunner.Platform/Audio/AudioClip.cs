@@ -2,7 +2,9 @@ namespace Cragrunner.Platform;
 
 /// <summary>
 /// A sound's samples: mono, at a given sample rate, as floats from −1 to 1 (16-bit samples are converted on the way
-/// in). Clips are made once, at start-up, and shared by every source that plays them.
+/// in). Clips are made once, at start-up, and shared by every source that plays them. A pending clip knows its name,
+/// rate and length from the start but renders its samples on a worker when first asked for (<see cref="Request"/>,
+/// or playing it), so a long track costs nothing until it is wanted.
 /// </summary>
 public sealed class AudioClip
 {
@@ -11,7 +13,11 @@ public sealed class AudioClip
 
     public const int MaxSampleRate = 192000;
 
-    private readonly float[] samples;
+    private readonly int sampleCount;
+    private float[]? samples;
+    private Func<float[]>? render;
+    private ManualResetEventSlim? rendered;
+    private int requested;
 
     /// <summary>A clip over a copy of the given samples; a bad name, rate or sample is refused with the field named.</summary>
     public AudioClip(string name, int sampleRate, ReadOnlySpan<float> samples)
@@ -21,6 +27,8 @@ public sealed class AudioClip
         Name = name;
         SampleRate = sampleRate;
         this.samples = samples.ToArray();
+        sampleCount = this.samples.Length;
+        requested = 1;
     }
 
     /// <summary>A clip from 16-bit samples (full scale is 32768).</summary>
@@ -29,11 +37,15 @@ public sealed class AudioClip
         Check(name, sampleRate, samples.Length);
         Name = name;
         SampleRate = sampleRate;
-        this.samples = new float[samples.Length];
+        float[] converted = new float[samples.Length];
         for (int i = 0; i < samples.Length; i++)
         {
-            this.samples[i] = samples[i] / 32768f;
+            converted[i] = samples[i] / 32768f;
         }
+
+        this.samples = converted;
+        sampleCount = converted.Length;
+        requested = 1;
     }
 
     private AudioClip(string name, int sampleRate, float[] samples)
@@ -41,18 +53,43 @@ public sealed class AudioClip
         Name = name;
         SampleRate = sampleRate;
         this.samples = samples;
+        sampleCount = samples.Length;
+        requested = 1;
+    }
+
+    private AudioClip(string name, int sampleRate, int sampleCount, Func<float[]> render)
+    {
+        Name = name;
+        SampleRate = sampleRate;
+        this.sampleCount = sampleCount;
+        this.render = render;
+        rendered = new ManualResetEventSlim(false);
     }
 
     public string Name { get; }
 
     public int SampleRate { get; }
 
-    public int SampleCount => samples.Length;
+    public int SampleCount => sampleCount;
 
     /// <summary>Seconds the clip lasts at pitch 1.</summary>
-    public float Length => (float)samples.Length / SampleRate;
+    public float Length => (float)sampleCount / SampleRate;
 
-    public ReadOnlySpan<float> Samples => samples;
+    /// <summary>The samples are there: always for a clip made from samples, once rendered for a pending one.</summary>
+    public bool IsReady => Volatile.Read(ref samples) is not null;
+
+    /// <summary>The samples have been asked for (a clip made from samples counts as asked for).</summary>
+    public bool IsRequested => Volatile.Read(ref requested) != 0;
+
+    /// <summary>The samples, waiting for a pending clip's rendering (and asking for it) if need be: not for the frame path.</summary>
+    public ReadOnlySpan<float> Samples
+    {
+        get
+        {
+            WaitUntilReady();
+            return samples!;
+        }
+    }
 
     /// <summary>
     /// A clip over the given array itself, not a copy, for clips rendered at start-up (a long track would otherwise
@@ -63,6 +100,62 @@ public sealed class AudioClip
         Check(name, sampleRate, samples.Length);
         CheckFinite(name, samples);
         return new AudioClip(name, sampleRate, samples);
+    }
+
+    /// <summary>
+    /// A clip of <paramref name="sampleCount"/> samples that <paramref name="render"/> makes on a worker when first
+    /// asked for. The rendering must give exactly that many finite samples, the same every time; one that fails or
+    /// gives something else is logged and the clip stays silent.
+    /// </summary>
+    public static AudioClip Pending(string name, int sampleRate, int sampleCount, Func<float[]> render)
+    {
+        Check(name, sampleRate, sampleCount);
+        ArgumentNullException.ThrowIfNull(render);
+        return new AudioClip(name, sampleRate, sampleCount, render);
+    }
+
+    /// <summary>Asks for a pending clip's samples, to be rendered on a worker; returns at once and does nothing the second time.</summary>
+    public void Request()
+    {
+        if (Interlocked.Exchange(ref requested, 1) == 0)
+        {
+            ClipRendering.Enqueue(this);
+        }
+    }
+
+    /// <summary>Asks for the samples and waits until they are there.</summary>
+    public void WaitUntilReady()
+    {
+        if (!IsReady)
+        {
+            Request();
+            rendered!.Wait();
+        }
+    }
+
+    /// <summary>Runs the rendering (on the worker); afterwards the renderer and everything it holds can be collected.</summary>
+    internal void Render()
+    {
+        float[] made;
+        try
+        {
+            made = render!();
+            if (made.Length != sampleCount)
+            {
+                throw new InvalidOperationException($"it rendered {made.Length} samples, not {sampleCount}");
+            }
+
+            CheckFinite(Name, made);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"audio clip '{Name}' could not be rendered ({e.Message}); it stays silent");
+            made = new float[sampleCount];
+        }
+
+        render = null;
+        Volatile.Write(ref samples, made);
+        rendered!.Set();
     }
 
     public override string ToString() => $"{Name} ({Length:0.###} s at {SampleRate} Hz)";

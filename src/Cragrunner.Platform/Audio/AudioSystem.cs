@@ -4,7 +4,8 @@ namespace Cragrunner.Platform;
 /// The game's sound: the device it plays through, every clip's voices, and the once-a-frame bookkeeping that moves
 /// voices on in real time (sound goes on while the game is paused), ends the ones whose clip is over, follows the
 /// listener and hands the device each voice's volume and pitch. Without a device the game plays through the silent
-/// one, so nothing changes but that nothing is heard.
+/// one, so nothing changes but that nothing is heard. A pending clip reaches the device once its samples are there,
+/// checked each frame; a voice asked for before then starts at the first frame end after.
 /// </summary>
 public static class AudioSystem
 {
@@ -15,6 +16,9 @@ public static class AudioSystem
     private static readonly Dictionary<AudioClip, ClipVoices> PoolByClip = new();
     private static long startCounter;
 
+    /// <summary>Clips with voices that the device has not been given yet, because their samples are still coming.</summary>
+    private static int notOnDevice;
+
     /// <summary>The device in use; the silent one until a backend provides another.</summary>
     public static IAudioDevice Device { get; private set; } = new NullAudioDevice();
 
@@ -24,24 +28,21 @@ public static class AudioSystem
     public static void UseDevice(IAudioDevice? device)
     {
         StopEverything();
-        if (!IsSilent)
+        foreach (ClipVoices pool in Pools)
         {
-            foreach (ClipVoices pool in Pools)
+            if (pool.OnDevice && !IsSilent)
             {
                 Device.Unload(pool.Clip);
             }
         }
 
         Device = device ?? new NullAudioDevice();
-        foreach (ClipVoices pool in Pools)
-        {
-            LoadInto(pool);
-        }
+        LoadAll();
 
         Log.Info($"sound plays through {Device.Name}");
     }
 
-    /// <summary>Gets a clip's voices ready now, at start-up, rather than at its first play.</summary>
+    /// <summary>Gets a clip's voices ready now, at start-up, rather than at its first play; a pending clip is not asked to render.</summary>
     public static void Preload(AudioClip clip) => PoolFor(clip);
 
     /// <summary>Number of clips with voices.</summary>
@@ -50,6 +51,7 @@ public static class AudioSystem
     internal static Voice Play(AudioClip clip, AudioSource owner, bool oneShot, bool loop, float volumeScale)
     {
         ClipVoices pool = PoolFor(clip);
+        clip.Request();
         int index = pool.Choose();
         VoiceSlot slot = pool.Slots[index];
         slot.Owner = owner;
@@ -91,6 +93,11 @@ public static class AudioSystem
     internal static void EndFrame()
     {
         AudioListener.Follow();
+        if (notOnDevice > 0)
+        {
+            LoadReadyClips();
+        }
+
         float elapsed = Clock.UnscaledDelta;
         foreach (ClipVoices pool in Pools)
         {
@@ -117,10 +124,7 @@ public static class AudioSystem
         {
             // A fresh silent device per boot, so what one run played does not show in the next.
             Device = new NullAudioDevice();
-            foreach (ClipVoices pool in Pools)
-            {
-                LoadInto(pool);
-            }
+            LoadAll();
 
             Log.Info("no sound device open: sound is silent");
         }
@@ -139,6 +143,12 @@ public static class AudioSystem
         float volume = owner.HeardVolume * slot.VolumeScale;
         if (slot.PendingStart)
         {
+            if (!pool.OnDevice)
+            {
+                // The clip's samples are still being rendered: the voice waits, at its start, for them.
+                return;
+            }
+
             slot.PendingStart = false;
             slot.SentVolume = volume;
             slot.SentPitch = pitch;
@@ -210,8 +220,39 @@ public static class AudioSystem
         return pool;
     }
 
+    private static void LoadAll()
+    {
+        notOnDevice = 0;
+        foreach (ClipVoices pool in Pools)
+        {
+            pool.OnDevice = false;
+            LoadInto(pool);
+        }
+    }
+
+    private static void LoadReadyClips()
+    {
+        foreach (ClipVoices pool in Pools)
+        {
+            if (!pool.OnDevice && pool.Clip.IsReady)
+            {
+                notOnDevice--;
+                LoadInto(pool);
+            }
+        }
+    }
+
+    /// <summary>Gives the device a clip whose samples are there, or counts it as waiting for them.</summary>
     private static void LoadInto(ClipVoices pool)
     {
+        if (!pool.Clip.IsReady)
+        {
+            notOnDevice++;
+            return;
+        }
+
+        // A clip the device refuses still counts as given, so it is tried once and stays silent rather than every frame.
+        pool.OnDevice = true;
         if (!Device.Load(pool.Clip, pool.Slots.Length))
         {
             Log.Warning($"sound '{pool.Clip.Name}' could not be loaded into {Device.Name}; it stays silent");

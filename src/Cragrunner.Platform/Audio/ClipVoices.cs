@@ -20,6 +20,9 @@ internal sealed class ClipVoices
 
     internal VoiceSlot[] Slots { get; }
 
+    /// <summary>The device has been given the clip; a pending clip is given it once its samples are there.</summary>
+    internal bool OnDevice { get; set; }
+
     /// <summary>The free voice, or the oldest one, to play next.</summary>
     internal int Choose()
     {

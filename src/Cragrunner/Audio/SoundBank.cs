@@ -7,7 +7,8 @@ namespace Cragrunner;
 /// <summary>
 /// Every sound of the game, synthesised in code the first time it is needed and then kept for the process: the clips
 /// of each sound name, the two engine hums, a star chime and the four music tracks. The same start-up always renders
-/// the same samples. Rendering runs in parallel, once, off the frame path.
+/// the same samples. The effects are rendered when the bank is made; each music track only when it is first wanted,
+/// on a worker, off the frame path, with at most half the cores.
 /// </summary>
 public sealed class SoundBank
 {
@@ -33,8 +34,8 @@ public sealed class SoundBank
     public static SoundBank Shared => SharedBank.Value;
 
     /// <summary>
-    /// Starts synthesis on a worker thread, so it overlaps other start-up work such as opening the window; the game's
-    /// first use of <see cref="Shared"/> then finds the bank ready or waits for the rest.
+    /// Starts synthesising the effects on a worker thread, so it overlaps other start-up work such as opening the
+    /// window; the game's first use of <see cref="Shared"/> then finds the bank ready or waits for the rest.
     /// </summary>
     public static void PrepareInBackground() => ThreadPool.QueueUserWorkItem(static _ => _ = SharedBank.Value);
 
@@ -43,7 +44,10 @@ public sealed class SoundBank
     /// <summary>The chime a star collectible's own source plays.</summary>
     public AudioClip StarChime => byName[StarChimeName][0];
 
-    /// <summary>How long synthesis took.</summary>
+    /// <summary>The music track the menus play, asked for at boot so it is ready when the menu opens.</summary>
+    public const int MenuTrack = 0;
+
+    /// <summary>How long synthesising the effects took (the music renders later, track by track).</summary>
     public TimeSpan SynthesisTime { get; }
 
     /// <summary>Every clip in the bank.</summary>
@@ -67,7 +71,10 @@ public sealed class SoundBank
     /// <summary>The engine hum of a vehicle kind, a seamless loop for a source with Loop on.</summary>
     public AudioClip EngineLoop(EngineKind kind) => byName[kind == EngineKind.Truck ? TruckEngine : BikeEngine][0];
 
-    /// <summary>Renders the whole bank afresh.</summary>
+    /// <summary>
+    /// A new bank: the effects rendered here and now (the boot waits for these, they are short), the music tracks as
+    /// pending clips that render on a worker when first asked for (<see cref="Prepare"/>, or playing one).
+    /// </summary>
     public static SoundBank Synthesise()
     {
         var clock = Stopwatch.StartNew();
@@ -91,67 +98,54 @@ public sealed class SoundBank
             (StarChimeName, StarChimeName, () => EffectSounds.StarChime(Rate)),
         ];
 
+        var clips = new AudioClip[effects.Length];
+        Parallel.For(0, effects.Length, Synthesis.Limit, e => clips[e] = AudioClip.Adopt(effects[e].Clip, Rate, effects[e].Render()));
+        TimeSpan effectsTook = clock.Elapsed;
+
         TrackDesign[] designs = TrackDesign.All;
-        var scores = new Score[designs.Length];
-        var clips = new AudioClip[designs.Length + effects.Length];
-        var work = new List<Action>();
+        var music = new MusicTrack[designs.Length];
         for (int t = 0; t < designs.Length; t++)
         {
-            scores[t] = designs[t].Compose();
-            work.AddRange(TrackWork(t, designs[t].Title, new ScoreRendering(scores[t], Rate, 100u + (uint)t), clips));
+            TrackDesign d = designs[t];
+            Score score = d.Compose();
+            music[t] = new MusicTrack(d.Index, d.Title, d.Key, d.Tonic, d.Minor, score.Bpm, score.Bars, d.Instruments, TrackClip(t, d.Title, score));
         }
 
+        var byName = new Dictionary<string, AudioClip[]>(StringComparer.Ordinal) { [SoundNames.Music] = [.. music.Select(m => m.Clip)] };
         for (int e = 0; e < effects.Length; e++)
         {
-            int effect = e;
-            work.Add(() => clips[designs.Length + effect] = AudioClip.Adopt(effects[effect].Clip, Rate, effects[effect].Render()));
-        }
-
-        // One flat list of work, track by track, so every core stays busy and only the tracks under way hold their
-        // stretches: a track's finish runs as its last stretch ends, and then its stretches can go.
-        Parallel.For(0, work.Count, i => work[i]());
-
-        var byName = new Dictionary<string, AudioClip[]>(StringComparer.Ordinal) { [SoundNames.Music] = clips[..designs.Length] };
-        for (int e = 0; e < effects.Length; e++)
-        {
-            AudioClip clip = clips[designs.Length + e];
+            AudioClip clip = clips[e];
             byName[effects[e].Sound] = byName.TryGetValue(effects[e].Sound, out AudioClip[]? earlier) ? [.. earlier, clip] : [clip];
         }
 
-        var music = new MusicTrack[designs.Length];
-        for (int t = 0; t < music.Length; t++)
-        {
-            TrackDesign d = designs[t];
-            music[t] = new MusicTrack(d.Index, d.Title, d.Key, d.Tonic, d.Minor, scores[t].Bpm, scores[t].Bars, d.Instruments, clips[t]);
-        }
-
         clock.Stop();
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"sound bank synthesised: {clips.Length} clips in {clock.Elapsed.TotalMilliseconds:0} ms"));
-        return new SoundBank(byName, music, clock.Elapsed);
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"sound bank: {clips.Length} effects synthesised in {effectsTook.TotalMilliseconds:0} ms, {music.Length} tracks composed in {(clock.Elapsed - effectsTook).TotalMilliseconds:0} ms; a track renders when first wanted"));
+        return new SoundBank(byName, music, effectsTook);
     }
 
-    /// <summary>A track's stretches as work items; whichever ends last also finishes the track into its clip.</summary>
-    private static Action[] TrackWork(int track, string title, ScoreRendering rendering, AudioClip[] clips)
+    /// <summary>Asks for a music track ahead of its first play, so it is ready by then; an index out of range is logged.</summary>
+    public void Prepare(int track)
     {
-        ScoreRendering? underWay = rendering;
-        int left = rendering.Stretches;
-        var work = new Action[rendering.Stretches];
-        for (int s = 0; s < work.Length; s++)
+        if (track < 0 || track >= Music.Count)
         {
-            int stretch = s;
-            work[s] = () =>
-            {
-                underWay!.RenderStretch(stretch);
-                if (Interlocked.Decrement(ref left) == 0)
-                {
-                    clips[track] = AudioClip.Adopt($"Music {track} ({title})", SampleRate, underWay.Finish());
-
-                    // The work items outlive the track; letting go here lets its stretches be collected.
-                    underWay = null;
-                }
-            };
+            Log.Warning($"sound bank: there is no music track {track} to prepare (there are {Music.Count})");
+            return;
         }
 
-        return work;
+        Music[track].Clip.Request();
+    }
+
+    /// <summary>A track as a pending clip; its rendering, and everything that rendering holds, goes once it is done.</summary>
+    private static AudioClip TrackClip(int track, string title, Score score)
+    {
+        string name = $"Music {track} ({title})";
+        int length = ScoreRendering.LengthOf(score, SampleRate);
+        return AudioClip.Pending(name, SampleRate, length, () =>
+        {
+            var clock = Stopwatch.StartNew();
+            float[] samples = new ScoreRendering(score, SampleRate, 100u + (uint)track).Render(Synthesis.Limit);
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"sound bank: {name} rendered in {clock.Elapsed.TotalMilliseconds:0} ms"));
+            return samples;
+        });
     }
 }

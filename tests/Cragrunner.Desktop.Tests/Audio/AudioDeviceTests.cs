@@ -26,6 +26,7 @@ public sealed class AudioDeviceTests : IDisposable
         Assert.Equal("the sound card", report["plays through"]);
         Assert.True(int.Parse(report["clips"]) >= int.Parse(report["bank clips"]), report["clips"]);
         Assert.Equal("0", report["clips refused"]);
+        Assert.Equal("yes", report["music pending when played"]);
         Assert.Equal(("yes", "yes"), (report["engine hum looping"], report["music looping"]));
         Assert.Equal("0", report["frame failures"]);
         Assert.Equal("yes", report["closed"]);
