@@ -50,7 +50,7 @@ internal static class Program
 
         FontAtlases.PrepareInBackground(ContentFolder.Path);
 
-        // The game boots once the window is open, so a machine with no display stores nothing in the data folder.
+        // The game boots while the window opens, once a display is known to be there, so a machine without one stores nothing.
         return WindowRunner.Run(line, () => CragrunnerGame.Boot(options, line.Sandbox));
     }
 }

@@ -13,7 +13,6 @@ internal sealed class DrawingResources(SpriteTextures textures, FontAtlases font
     private readonly HashSet<string> usedSprites = new(StringComparer.Ordinal);
     private readonly HashSet<TerrainStrip> liveStrips = new(ReferenceEqualityComparer.Instance);
     private bool largeTextUsed;
-    private bool shownOnly;
 
     /// <summary>Sprite textures on the graphics card.</summary>
     public int TextureCount => textures.Count;
@@ -44,31 +43,26 @@ internal sealed class DrawingResources(SpriteTextures textures, FontAtlases font
     internal HashSet<string> SpritesShown(IReadOnlyList<SceneObject> roots)
     {
         usedSprites.Clear();
-        shownOnly = true;
-        foreach (SceneObject root in roots)
-        {
-            Collect(root);
-        }
-
-        shownOnly = false;
+        ShownPictures.In(roots, usedSprites);
         return usedSprites;
     }
 
     private void Collect(SceneObject o)
     {
-        if (o.IsDestroyed || (shownOnly && !o.ActiveSelf))
+        if (o.IsDestroyed)
         {
             return;
         }
 
         foreach (Component c in o.Components)
         {
+            if (ShownPictures.Of(c) is { } name)
+            {
+                usedSprites.Add(name);
+            }
+
             switch (c)
             {
-                case Image { Sprite: { } name }: usedSprites.Add(name); break;
-                case SpriteRenderer { Sprite: { } name }: usedSprites.Add(name); break;
-                case ParticleEffect effect: usedSprites.Add(effect.Sprite); break;
-                case ShapeRenderer { Shape: ShapeKind.Circle }: usedSprites.Add(ArtKit.Circle); break;
                 case TerrainStrip strip: liveStrips.Add(strip); break;
                 case Text label: largeTextUsed |= NeedsLarge(label); break;
             }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Cragrunner.Platform;
 using Raylib_cs;
@@ -13,13 +14,17 @@ internal sealed class SpriteTextures(SpriteLibrary library)
 {
     private readonly Dictionary<string, (PaintedSprite Sprite, Texture2D Texture)> loaded = new(StringComparer.Ordinal);
     private readonly List<string> freeing = new();
+    private int paintCount;
+
+    // Pictures painted off the graphics thread (while the window opens), waiting for their upload.
+    private readonly ConcurrentDictionary<PaintedSprite, byte[]> paintedOffCard = new(ReferenceEqualityComparer.Instance);
 
     internal SpriteLibrary Library { get; } = library;
 
     internal int Count => loaded.Count;
 
     /// <summary>How many pictures have been painted, counting each repaint.</summary>
-    internal int PaintCount { get; private set; }
+    internal int PaintCount => paintCount;
 
     /// <summary>The texture of a sprite, painting and uploading it if it is not on the card.</summary>
     internal Texture2D Get(PaintedSprite sprite)
@@ -41,19 +46,10 @@ internal sealed class SpriteTextures(SpriteLibrary library)
     /// </summary>
     internal void PaintAhead(IEnumerable<string> names)
     {
-        var missing = new List<PaintedSprite>();
-        foreach (string name in names)
-        {
-            if (ArtCatalogue.IsKnown(name) && Library.Resolve(name) is { } sprite && !IsCurrent(sprite) && !missing.Contains(sprite))
-            {
-                missing.Add(sprite);
-            }
-        }
-
+        List<PaintedSprite> missing = Missing(names);
         long started = Stopwatch.GetTimestamp();
         var pixels = new byte[missing.Count][];
-        Parallel.For(0, missing.Count, i => pixels[i] = missing[i].Art.PaintPixels());
-        PaintCount += missing.Count;
+        Parallel.For(0, missing.Count, i => pixels[i] = TakeOrPaint(missing[i]));
         double painting = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         for (int i = 0; i < missing.Count; i++)
         {
@@ -66,7 +62,47 @@ internal sealed class SpriteTextures(SpriteLibrary library)
         }
     }
 
+    /// <summary>
+    /// Paints the pictures of these names that are not on the card, side by side, without touching the graphics card,
+    /// so it can run on another thread while the window opens; the next draw or paint-ahead uploads them.
+    /// </summary>
+    internal void PaintOffCard(IEnumerable<string> names)
+    {
+        List<PaintedSprite> missing = Missing(names);
+        Parallel.For(0, missing.Count, i =>
+        {
+            paintedOffCard[missing[i]] = missing[i].Art.PaintPixels();
+            Interlocked.Increment(ref paintCount);
+        });
+    }
+
     internal bool IsLoaded(string name) => loaded.ContainsKey(name);
+
+    private List<PaintedSprite> Missing(IEnumerable<string> names)
+    {
+        var missing = new List<PaintedSprite>();
+        foreach (string name in names)
+        {
+            if (ArtCatalogue.IsKnown(name) && Library.Resolve(name) is { } sprite && !IsCurrent(sprite) && !missing.Contains(sprite))
+            {
+                missing.Add(sprite);
+            }
+        }
+
+        return missing;
+    }
+
+    /// <summary>The pixels painted off the card for this very picture, handed over once; else a fresh painting.</summary>
+    private byte[] TakeOrPaint(PaintedSprite sprite)
+    {
+        if (paintedOffCard.TryRemove(sprite, out byte[]? ready))
+        {
+            return ready;
+        }
+
+        Interlocked.Increment(ref paintCount);
+        return sprite.Art.PaintPixels();
+    }
 
     private bool IsCurrent(PaintedSprite sprite) => loaded.TryGetValue(sprite.Name, out (PaintedSprite Sprite, Texture2D) held) && ReferenceEquals(held.Sprite, sprite);
 
@@ -107,8 +143,7 @@ internal sealed class SpriteTextures(SpriteLibrary library)
     private byte[] Paint(PaintedSprite sprite)
     {
         long started = Stopwatch.GetTimestamp();
-        byte[] pixels = sprite.Art.PaintPixels();
-        PaintCount++;
+        byte[] pixels = TakeOrPaint(sprite);
         Log.Debug($"picture '{sprite.Name}' painted ({sprite.Width}x{sprite.Height}) in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms");
         return pixels;
     }

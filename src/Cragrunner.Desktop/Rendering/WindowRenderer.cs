@@ -29,8 +29,11 @@ internal sealed class WindowRenderer
 
     internal FontAtlases Fonts => fonts;
 
-    internal static WindowRenderer Create(string? contentFolder) =>
-        new(new SpriteTextures(new SpriteLibrary()), FontAtlases.Load(contentFolder), new TerrainMeshes());
+    internal static WindowRenderer Create(string? contentFolder) => Create(new SpriteTextures(new SpriteLibrary()), contentFolder);
+
+    /// <summary>A renderer over textures made before the window opened (perhaps with pictures already painted).</summary>
+    internal static WindowRenderer Create(SpriteTextures textures, string? contentFolder) =>
+        new(textures, FontAtlases.Load(contentFolder), new TerrainMeshes());
 
     /// <summary>Draws the frame; a screenshot, when asked for, is taken of it before it is shown.</summary>
     internal bool Draw(string? screenshotPath = null)

@@ -24,12 +24,17 @@ internal static class WindowRunner
             return NoDisplay();
         }
 
+        // The game boots, and paints what its first screen shows, while the window opens: neither needs the other.
+        var textures = new SpriteTextures(new SpriteLibrary());
+        Task booting = Task.Run(() => BootAndPaint(boot, textures));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(line.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(line.Width, line.Height, "Cragrunner");
         if (!Raylib.IsWindowReady())
         {
             // Nothing else may touch the library now: without a window its next call brings the process down.
+            booting.GetAwaiter().GetResult();
+            GameLoop.Shutdown();
             return NoDisplay();
         }
 
@@ -43,10 +48,10 @@ internal static class WindowRunner
 
         WindowOpening.Show(line.Width, line.Height);
         RunReport.Mark("sky shown");
-        boot();
+        booting.GetAwaiter().GetResult();
         RunReport.Mark("game booted");
         RaylibAudio.Start();
-        WindowRenderer renderer = WindowRenderer.Create(ContentFolder.Path);
+        WindowRenderer renderer = WindowRenderer.Create(textures, ContentFolder.Path);
         RunReport.Mark("renderer ready");
         Assets.AddCache(renderer.Resources);
         using var input = new WindowInput();
@@ -62,6 +67,14 @@ internal static class WindowRunner
             renderer.Unload();
             Raylib.CloseWindow();
         }
+    }
+
+    private static void BootAndPaint(Action boot, SpriteTextures textures)
+    {
+        boot();
+        var shown = new HashSet<string>(StringComparer.Ordinal);
+        ShownPictures.In(Scenes.Roots, shown);
+        textures.PaintOffCard(shown);
     }
 
     private static int NoDisplay()

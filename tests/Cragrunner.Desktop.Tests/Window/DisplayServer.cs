@@ -47,7 +47,7 @@ internal static class DisplayServer
 
         for (int number = 91; number < 140; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (IsTaken(number))
             {
                 continue;
             }
@@ -72,6 +72,32 @@ internal static class DisplayServer
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// A display number is taken while the server named in its lock file runs. A lock left by a server that was killed
+    /// is stale: a new server takes the number over (it clears such locks itself).
+    /// </summary>
+    private static bool IsTaken(int number)
+    {
+        string lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile))
+        {
+            return File.Exists($"/tmp/.X11-unix/X{number}");
+        }
+
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     /// <summary>Waits for the server's socket to appear, or for the server to give up on the number (taken after all).</summary>
