@@ -24,7 +24,7 @@ internal sealed partial class PhysicsWorld : IPhysicsSimulation
 
     private readonly World world = new(new AetherVector(0f, Gravity));
     private readonly List<Body> bodies = new();
-    private readonly List<Body> kinematicMoves = new();
+    private readonly List<Body> kinematicMoves = new(16);
     private readonly List<Shape> shapes = new();
     private readonly List<PhysicsJoint> joints = new();
     private readonly List<PhysicsJoint> waitingJoints = new();
