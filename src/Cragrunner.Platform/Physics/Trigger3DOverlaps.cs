@@ -21,10 +21,10 @@ internal sealed class Trigger3DOverlaps
 
         (now, before) = (before, now);
         now.Clear();
-        int count = triggers.Count;
-        for (int i = 0; i < count; i++)
+        // A hook may switch a trigger off, shortening the list as it is walked.
+        for (int i = 0; i < triggers.Count; i++)
         {
-            for (int j = i + 1; j < count; j++)
+            for (int j = i + 1; j < triggers.Count && i < triggers.Count; j++)
             {
                 Trigger3D a = triggers[i];
                 Trigger3D b = triggers[j];
