@@ -200,6 +200,7 @@ public static class GameLoop
         TweenPhase = null;
         ShuttingDown = null;
         Physics = null;
+        PhysicsWorld.Reset();
         owedPhysicsTime = 0d;
     }
 }

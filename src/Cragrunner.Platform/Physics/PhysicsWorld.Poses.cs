@@ -1,0 +1,96 @@
+using System.Numerics;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Cragrunner.Platform;
+
+/// <summary>The bridge's work on each body around the world step: moves made by code before, poses written after.</summary>
+internal sealed partial class PhysicsWorld
+{
+    private const float Moved = 1e-5f;
+
+    private void BeforeStep(Body body, float seconds)
+    {
+        AetherBody? handle = body.Handle;
+        if (handle is null || !handle.Enabled)
+        {
+            return;
+        }
+
+        body.ApplyExtraGravity(world.Gravity);
+        Vector2 position = body.ObjectPosition;
+        float degrees = body.ObjectAngle;
+        ref BodyPoses poses = ref body.Poses;
+        bool moved = Vector2.DistanceSquared(position, poses.WrittenPosition) > Moved * Moved
+            || MathF.Abs(DeltaDegrees(degrees, poses.WrittenDegrees)) > Moved;
+        if (!moved)
+        {
+            return;
+        }
+
+        if (body.Kind == BodyKind.Kinematic)
+        {
+            // Moved by code or a tween: get there by velocity over the step, so it pushes what is in the way.
+            float turn = PhysicsUnits.ToRadians(DeltaDegrees(degrees, poses.WrittenDegrees));
+            handle.LinearVelocity = PhysicsUnits.ToAether((position - PhysicsUnits.ToGame(handle.Position)) / seconds);
+            handle.AngularVelocity = turn / seconds;
+            kinematicMoves.Add(body);
+        }
+        else
+        {
+            handle.SetTransform(PhysicsUnits.ToAether(position), PhysicsUnits.ToRadians(degrees));
+            poses.Settle(position, PhysicsUnits.ToRadians(degrees), degrees);
+        }
+    }
+
+    private void AfterStep(Body body)
+    {
+        AetherBody? handle = body.Handle;
+        if (handle is null || !handle.Enabled)
+        {
+            return;
+        }
+
+        ref BodyPoses poses = ref body.Poses;
+        poses.PreviousPosition = poses.Position;
+        poses.PreviousRadians = poses.Radians;
+        poses.Position = PhysicsUnits.ToGame(handle.Position);
+        poses.Radians = handle.Rotation;
+        if (body.Kind != BodyKind.Static)
+        {
+            Transform t = body.Transform;
+            Vector3 p = t.Position;
+            t.Position = new Vector3(poses.Position, p.Z);
+            Vector3 e = t.EulerAnglesWorld;
+            float degrees = PhysicsUnits.ToDegrees(poses.Radians);
+            t.EulerAnglesWorld = new Vector3(e.X, e.Y, degrees);
+            poses.WrittenDegrees = t.EulerAnglesWorld.Z;
+        }
+        else
+        {
+            poses.WrittenDegrees = body.ObjectAngle;
+        }
+
+        poses.WrittenPosition = body.ObjectPosition;
+    }
+
+    private void EndKinematicMoves()
+    {
+        foreach (Body body in kinematicMoves)
+        {
+            if (body.Handle is { } handle)
+            {
+                handle.LinearVelocity = PhysicsUnits.ToAether(body.KinematicVelocity);
+                handle.AngularVelocity = PhysicsUnits.ToRadians(body.KinematicAngularVelocity);
+            }
+        }
+
+        kinematicMoves.Clear();
+    }
+
+    private static float DeltaDegrees(float to, float from)
+    {
+        float d = (to - from) % 360f;
+        return d > 180f ? d - 360f : d < -180f ? d + 360f : d;
+    }
+}
