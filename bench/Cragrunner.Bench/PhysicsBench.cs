@@ -39,7 +39,8 @@ internal static class PhysicsBench
             Console.WriteLine($"  the engine logged {shutDownErrors} errors shutting the scenes down, after the figures were taken");
         }
 
-        Console.WriteLine("  B/step is what Aether's own world step allocates for touching contacts; the bridge's share is the floating line");
+        Console.WriteLine("  B/step is allocated inside Aether's own world step, for awake touching contacts and for each contact it makes");
+        Console.WriteLine("  (a wheel reaching the next terrain edge); sleeping contacts cost none, and the bridge's share is the floating line");
 
         Console.WriteLine();
         Console.WriteLine("Headless simulation speed (every frame's work, in frames of 1/60 s)");
