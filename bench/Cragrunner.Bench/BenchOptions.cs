@@ -3,13 +3,19 @@ using System.Globalization;
 namespace Cragrunner.Bench;
 
 /// <summary>The bench's own options.</summary>
-internal sealed record BenchOptions(int Runs, double Seconds, string? SceneFilter)
+internal sealed record BenchOptions(int Runs, double Seconds, string? SceneFilter, bool PhysicsOnly)
 {
     internal static BenchOptions Parse(string[] args)
     {
-        var options = new BenchOptions(7, 6, null);
+        var options = new BenchOptions(7, 6, null, false);
         for (int i = 0; i < args.Length; i++)
         {
+            if (args[i] == "--physics")
+            {
+                options = options with { PhysicsOnly = true };
+                continue;
+            }
+
             string value = i + 1 < args.Length ? args[i + 1] : throw new FormatException($"{args[i]} needs a value");
             options = args[i] switch
             {
