@@ -71,7 +71,11 @@ public abstract class Shape : Component
     {
         foreach (Fixture f in fixtures)
         {
-            f.Body?.Remove(f);
+            // A body that has already left the world took its fixtures with it; asking it again fails inside the world.
+            if (f.Body is { World: not null } body)
+            {
+                body.Remove(f);
+            }
         }
 
         fixtures.Clear();

@@ -9,6 +9,37 @@ public sealed class BodyLifeTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
+    public static TheoryData<string> WaysAWorldEnds => new() { "shut down", "another scene loaded", "objects destroyed" };
+
+    [Theory]
+    [MemberData(nameof(WaysAWorldEnds))]
+    public void BodiesAndTheirShapesLeaveTheWorldWithoutAFailure(string how)
+    {
+        SceneObject crate = null!;
+        SceneObject cart = null!;
+        engine.Start(() =>
+        {
+            Scenes.Register(7, new EmptyScene());
+            Scenes.Add(Ground());
+            crate = Box("Crate", new Vector2(0f, 0.5f), Vector2.One);
+            cart = Box("Cart", new Vector2(3f, 0.5f), new Vector2(2f, 0.5f));
+            cart.AddComponent<CircleShape>().Radius = 0.3f;
+            Scenes.Add(crate);
+            Scenes.Add(cart);
+        });
+        engine.Step(30, StepFrame);
+
+        switch (how)
+        {
+            case "shut down": GameLoop.Shutdown(); break;
+            case "another scene loaded": Scenes.Load(7); engine.Step(2, StepFrame); break;
+            default: Component.Destroy(crate); Component.Destroy(cart); engine.Step(2, StepFrame); break;
+        }
+
+        Assert.Equal(0, GameLoop.FailureCount);
+        Assert.Empty(engine.Errors);
+    }
+
     [Fact]
     public void KinematicBodyMovedByATweenPushesARestingBox()
     {
@@ -118,5 +149,15 @@ public sealed class BodyLifeTests : IDisposable
 
         Assert.Equal(-30f, hinge.JointAngle, 2.5f);
         Approx.SameAngles(new Vector3(0f, 0f, -30f), arm.Transform.EulerAnglesWorld, 2.5f);
+    }
+}
+
+/// <summary>A scene with nothing in it, to load over a physics scene.</summary>
+internal sealed class EmptyScene : ISceneBuilder
+{
+    public string Name => "empty";
+
+    public void Build()
+    {
     }
 }
