@@ -4,13 +4,15 @@ using Raylib_cs;
 namespace Cragrunner.Desktop;
 
 /// <summary>
-/// Draws each frame: the screen cleared to the main camera's background, the world through that camera, then every
-/// UI canvas over it. Made once the window is open; the font is loaded here, and each picture painted when first drawn.
+/// Draws each frame: the screen cleared to the main camera's background, the world through that camera (with the
+/// physics debug view over it when F3 has switched it on), then every UI canvas over it. Made once the window is open;
+/// the font is loaded here, and each picture painted when first drawn.
 /// </summary>
 internal sealed class WindowRenderer
 {
     private readonly WorldPainter world;
     private readonly UiPainter ui;
+    private readonly PhysicsPainter physics = new();
     private readonly FontAtlases fonts;
     private int paintedAheadFor = -1;
 
@@ -51,6 +53,10 @@ internal sealed class WindowRenderer
         if (camera is not null)
         {
             world.Draw(camera);
+            if (WindowModes.ShowsPhysics)
+            {
+                physics.Draw(camera);
+            }
         }
 
         ui.Draw();

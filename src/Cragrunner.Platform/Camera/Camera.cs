@@ -59,30 +59,27 @@ public sealed class Camera : Component
     /// <summary>Screen pixels per world unit at the current screen size.</summary>
     public float PixelsPerUnit => Screen.Height / ViewHeight;
 
+    /// <summary>
+    /// Where the camera looks from this frame: its transform as drawn, so a camera on a body moves with the drawn body.
+    /// Every conversion below uses it, so they agree with what is on the screen.
+    /// </summary>
+    public CameraView View => CameraView.Of(Transform);
+
     /// <summary>Where a world point shows on the screen, in pixels (origin top-left, y down).</summary>
-    public Vector2 WorldToScreen(Vector3 world)
-    {
-        Vector3 inView = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
-        float ppu = PixelsPerUnit;
-        return new Vector2((Screen.Width * 0.5f) + (inView.X * ppu), (Screen.Height * 0.5f) - (inView.Y * ppu));
-    }
+    public Vector2 WorldToScreen(Vector3 world) => View.ToScreen(world, PixelsPerUnit);
 
     /// <summary>The world point under a screen pixel, on the camera's own depth plane.</summary>
-    public Vector3 ScreenToWorld(Vector2 screen)
-    {
-        float ppu = PixelsPerUnit;
-        var inView = new Vector3((screen.X - (Screen.Width * 0.5f)) / ppu, ((Screen.Height * 0.5f) - screen.Y) / ppu, 0f);
-        return Transform.Position + Vector3.Transform(inView, Transform.Rotation);
-    }
+    public Vector3 ScreenToWorld(Vector2 screen) => View.ToWorld(screen, PixelsPerUnit);
 
     /// <summary>The world-to-screen mapping as one matrix, for drawing many points (the whole turn projected on the screen).</summary>
     public Matrix3x2 WorldToScreenMatrix()
     {
-        Quaternion inverse = Quaternion.Inverse(Transform.Rotation);
+        CameraView view = View;
+        Quaternion inverse = Quaternion.Inverse(view.Rotation);
         Vector3 ex = Vector3.Transform(Vector3.UnitX, inverse);
         Vector3 ey = Vector3.Transform(Vector3.UnitY, inverse);
-        Vector2 origin = WorldToScreen(Vector3.Zero);
         float ppu = PixelsPerUnit;
+        Vector2 origin = view.ToScreen(Vector3.Zero, ppu);
         return new Matrix3x2(ex.X * ppu, -ex.Y * ppu, ey.X * ppu, -ey.Y * ppu, origin.X, origin.Y);
     }
 

@@ -4,7 +4,7 @@ namespace Cragrunner.Platform;
 
 /// <summary>
 /// Gives a canvas's objects transform positions that agree with their placement: a camera-bound canvas spans its
-/// camera's view (one canvas unit is the view height over 720 in world units, turned with the camera), so projecting
+/// camera's view as drawn this frame (one canvas unit is the view height over 720 in world units, turned with the camera), so projecting
 /// an object's position through the camera lands on its pivot; a screen canvas uses pixels from the lower-left corner.
 /// </summary>
 internal static class CanvasPose
@@ -17,8 +17,8 @@ internal static class CanvasPose
         {
             float unit = camera.ViewHeight / Canvas.ReferenceHeight;
             Vector2 offset = (pivot - (size * 0.5f)) * unit;
-            Quaternion turn = camera.Transform.Rotation;
-            Set(rect, camera.Transform.Position + Vector3.Transform(new Vector3(offset, 0f), turn), turn, unit);
+            CameraView view = camera.View;
+            Set(rect, view.Position + Vector3.Transform(new Vector3(offset, 0f), view.Rotation), view.Rotation, unit);
         }
         else
         {
