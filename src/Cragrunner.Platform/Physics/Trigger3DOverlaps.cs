@@ -5,6 +5,7 @@ internal sealed class Trigger3DOverlaps
 {
     private HashSet<long> now = new();
     private HashSet<long> before = new();
+    private readonly List<(Trigger3D A, Trigger3D B)> begun = new();
     private int nextId = 1;
 
     internal void Check(List<Trigger3D> triggers)
@@ -21,10 +22,13 @@ internal sealed class Trigger3DOverlaps
 
         (now, before) = (before, now);
         now.Clear();
-        // A hook may switch a trigger off, shortening the list as it is walked.
+        begun.Clear();
+
+        // Every pair is judged before any hook runs, so a hook that switches a trigger on or off cannot make the walk
+        // skip a pair (which would then begin again next step) or meet one not yet measured.
         for (int i = 0; i < triggers.Count; i++)
         {
-            for (int j = i + 1; j < triggers.Count && i < triggers.Count; j++)
+            for (int j = i + 1; j < triggers.Count; j++)
             {
                 Trigger3D a = triggers[i];
                 Trigger3D b = triggers[j];
@@ -34,13 +38,17 @@ internal sealed class Trigger3DOverlaps
                 }
 
                 long key = ((long)Math.Min(a.Id, b.Id) << 32) | (uint)Math.Max(a.Id, b.Id);
-                now.Add(key);
-                if (!before.Contains(key))
+                if (now.Add(key) && !before.Contains(key))
                 {
-                    ContactHooks.Trigger3DBegan(a.SceneObject, b.SceneObject);
-                    ContactHooks.Trigger3DBegan(b.SceneObject, a.SceneObject);
+                    begun.Add((a, b));
                 }
             }
+        }
+
+        foreach ((Trigger3D a, Trigger3D b) in begun)
+        {
+            ContactHooks.Trigger3DBegan(a.SceneObject, b.SceneObject);
+            ContactHooks.Trigger3DBegan(b.SceneObject, a.SceneObject);
         }
     }
 }

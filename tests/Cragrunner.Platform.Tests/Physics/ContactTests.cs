@@ -196,4 +196,49 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(expected, journal.Count(l => l == "Foot:Trigger3DBegan:switch"));
         Assert.Equal(expected, journal.Count(l => l == "Lever:Trigger3DBegan:foot"));
     }
+
+    [Fact]
+    public void ATriggerSwitchedOffByItsOwnHookLeavesTheOtherPairsBegunOnce()
+    {
+        SceneObject late = null!;
+        engine.Start(() =>
+        {
+            Scenes.Add(Trigger3DAt("A", Vector3.Zero).AddComponent<SwitchesOffItsTrigger>().SceneObject);
+            Scenes.Add(Trigger3DAt("B", new Vector3(0.2f, 0f, 0f)));
+            Scenes.Add(Trigger3DAt("C", new Vector3(0.4f, 0f, 0f)));
+            late = Trigger3DAt("D", new Vector3(10f, 0f, 0f));
+            Scenes.Add(late);
+        });
+        engine.Step(10, StepFrame);
+
+        // D arrives over A, whose hook switches A's trigger off in the middle of the step's checks.
+        late.Transform.LocalPosition = new Vector3(-0.2f, 0f, 0f);
+        engine.Step(10, StepFrame);
+
+        string[] journal = engine.TakeJournal();
+        Assert.Equal(1, journal.Count(l => l == "B:Trigger3DBegan:C"));
+        Assert.Equal(1, journal.Count(l => l == "C:Trigger3DBegan:B"));
+        Assert.Equal(0, GameLoop.FailureCount);
+    }
+
+    private static SceneObject Trigger3DAt(string name, Vector3 at)
+    {
+        var o = new SceneObject(name) { Tag = name };
+        o.Transform.LocalPosition = at;
+        o.AddComponent<Trigger3D>();
+        o.AddComponent<ContactJournal>();
+        return o;
+    }
+
+    /// <summary>Switches its object's 3D trigger off when something new reaches it.</summary>
+    private sealed class SwitchesOffItsTrigger : Component
+    {
+        protected internal override void Trigger3DBegan(SceneObject other)
+        {
+            if (other.Name == "D")
+            {
+                SceneObject.GetComponent<Trigger3D>()!.IsEnabled = false;
+            }
+        }
+    }
 }
