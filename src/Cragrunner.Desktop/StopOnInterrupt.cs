@@ -26,13 +26,7 @@ internal sealed class StopOnInterrupt : IDisposable
     public bool Requested => requested;
 
     /// <summary>The signal that asked for the stop, for the log ("SIGTERM").</summary>
-    public string Reason => (PosixSignal)signal switch
-    {
-        PosixSignal.SIGINT => "SIGINT",
-        PosixSignal.SIGTERM => "SIGTERM",
-        PosixSignal.SIGHUP => "SIGHUP",
-        _ => "a signal",
-    };
+    public string Reason => signal == 0 ? "a signal" : ((PosixSignal)signal).ToString();
 
     public void Dispose()
     {
@@ -44,6 +38,12 @@ internal sealed class StopOnInterrupt : IDisposable
 
     private void OnSignal(PosixSignalContext context)
     {
+        // A second signal while the first is still waiting for its frame (a hung frame) ends the process at once.
+        if (requested)
+        {
+            return;
+        }
+
         // The runtime would end the process at once; the game loop ends it after this frame instead.
         context.Cancel = true;
         signal = (int)context.Signal;

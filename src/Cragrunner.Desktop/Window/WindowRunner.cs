@@ -33,7 +33,16 @@ internal static class WindowRunner
         if (!Raylib.IsWindowReady())
         {
             // Nothing else may touch the library now: without a window its next call brings the process down.
-            booting.GetAwaiter().GetResult();
+            // The boot under way is let finish and shut down, so the no-display message is what the player sees.
+            try
+            {
+                booting.GetAwaiter().GetResult();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"the game could not start: {e.Message}");
+            }
+
             GameLoop.Shutdown();
             return NoDisplay();
         }
