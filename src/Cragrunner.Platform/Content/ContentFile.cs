@@ -35,10 +35,17 @@ public static class ContentFile
             return fallback;
         }
 
+        ReadOnlyMemory<byte> text = Utf8Text.WithoutMark(bytes);
+        if (Utf8Text.FirstBadByte(text.Span) is int bad)
+        {
+            Log.Error($"content file {path} is not UTF-8 text (byte {bad + 1} is not part of a character); {ifUnreadable}");
+            return fallback;
+        }
+
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes, Rules);
+            document = JsonDocument.Parse(text, Rules);
         }
         catch (JsonException e)
         {

@@ -53,13 +53,8 @@ internal static class PreferenceJson
     /// <summary>Reads a whole file's bytes; anything that is not exactly this store's format is damage.</summary>
     public static PreferenceValues Read(ReadOnlyMemory<byte> bytes)
     {
-        ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
-        if (bytes.Span.StartsWith(bom))
-        {
-            bytes = bytes[bom.Length..];
-        }
-
-        if (FirstBadUtf8Byte(bytes.Span) is int bad)
+        bytes = Utf8Text.WithoutMark(bytes);
+        if (Utf8Text.FirstBadByte(bytes.Span) is int bad)
         {
             throw new DamagedPreferencesException(string.Create(CultureInfo.InvariantCulture, $"not UTF-8 text (byte {bad + 1} is not part of a character)"));
         }
@@ -80,22 +75,6 @@ internal static class PreferenceJson
         {
             return ReadRoot(document.RootElement);
         }
-    }
-
-    /// <summary>Checked before parsing: the JSON reader would otherwise throw on such bytes only once it reaches them.</summary>
-    private static int? FirstBadUtf8Byte(ReadOnlySpan<byte> bytes)
-    {
-        for (int at = 0; at < bytes.Length;)
-        {
-            if (Rune.DecodeFromUtf8(bytes[at..], out _, out int used) != OperationStatus.Done)
-            {
-                return at;
-            }
-
-            at += used;
-        }
-
-        return null;
     }
 
     private static PreferenceValues ReadRoot(JsonElement root)

@@ -62,6 +62,30 @@ public sealed class ContentFileTests : IDisposable
     }
 
     [Fact]
+    public void AFileThatIsNotUtf8IsOneLineAndTheDefaultsAreUsed()
+    {
+        string path = folder.File("track.json");
+        byte[] good = System.Text.Encoding.UTF8.GetBytes(Good);
+        int at = Good.IndexOf("Ridge", StringComparison.Ordinal);
+        good[at] = 0xFF;
+        File.WriteAllBytes(path, good);
+
+        Assert.Equal(Defaults, Read(path));
+        string line = Assert.Single(logged.Lines).Text;
+        Assert.Contains($"content file {path} is not UTF-8 text (byte {at + 1}", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFileSavedWithAByteOrderMarkReadsWithoutALine()
+    {
+        string path = folder.File("track.json");
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(Good)]);
+
+        Assert.Equal("Ridge|9|2|True|1,2", Read(path));
+        Assert.Empty(logged.Lines);
+    }
+
+    [Fact]
     public void AnEntryLeftOutOnPurposeIsNotAlsoReportedFieldByField()
     {
         string path = Write("""{ "points": [ { "skip": true, "x": 1, "colour": "red" }, { "x": 2 } ] }""");
