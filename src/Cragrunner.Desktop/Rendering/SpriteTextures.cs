@@ -56,6 +56,8 @@ internal sealed class SpriteTextures(SpriteLibrary library)
             Store(missing[i], pixels[i]);
         }
 
+        // Pictures painted before the window opened that this screen no longer shows would otherwise be held for good.
+        paintedOffCard.Clear();
         if (missing.Count > 0)
         {
             Log.Debug($"{missing.Count} pictures painted ahead in {painting:0.0} ms, on the graphics card {Stopwatch.GetElapsedTime(started).TotalMilliseconds - painting:0.0} ms later");
@@ -71,7 +73,7 @@ internal sealed class SpriteTextures(SpriteLibrary library)
         List<PaintedSprite> missing = Missing(names);
         Parallel.For(0, missing.Count, i =>
         {
-            paintedOffCard[missing[i]] = missing[i].Art.PaintPixels();
+            paintedOffCard[missing[i]] = PaintSafely(missing[i]);
             Interlocked.Increment(ref paintCount);
         });
     }
@@ -101,7 +103,21 @@ internal sealed class SpriteTextures(SpriteLibrary library)
         }
 
         Interlocked.Increment(ref paintCount);
-        return sprite.Art.PaintPixels();
+        return PaintSafely(sprite);
+    }
+
+    /// <summary>A picture's pixels; a painter that fails is logged, naming the picture, and leaves it clear.</summary>
+    private static byte[] PaintSafely(PaintedSprite sprite)
+    {
+        try
+        {
+            return sprite.Art.PaintPixels();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"picture '{sprite.Name}' could not be painted ({e.Message}); it is drawn clear");
+            return new byte[sprite.Art.PixelWidth * sprite.Art.PixelHeight * 4];
+        }
     }
 
     private bool IsCurrent(PaintedSprite sprite) => loaded.TryGetValue(sprite.Name, out (PaintedSprite Sprite, Texture2D) held) && ReferenceEquals(held.Sprite, sprite);

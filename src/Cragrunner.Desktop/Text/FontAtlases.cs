@@ -52,7 +52,7 @@ internal sealed class FontAtlases
     {
         RunReport.Mark("fonts begin");
         (int[] codepoints, string? path, RasterisedFont? rasterised) = prepared is not null && preparedFor == contentFolder
-            ? prepared.Result
+            ? prepared.GetAwaiter().GetResult()
             : Prepare(contentFolder);
         prepared = null;
         GlyphAtlas? regular = path is null ? null : GlyphAtlas.Upload(path, rasterised, RegularSize);

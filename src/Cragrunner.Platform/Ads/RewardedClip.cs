@@ -95,8 +95,6 @@ internal sealed class RewardedClip
     /// <summary>The countdown's words as shown now ("Reward in 3", "Reward earned!").</summary>
     internal Text Countdown => countdown;
 
-    /// <summary>The line beside the badge: what to do for the reward, then how to close.</summary>
-    internal Text Hint => hint;
 
     /// <summary>Makes the countdown's words for a clip of this length, so playing it formats nothing.</summary>
     internal void Prepare(float length)

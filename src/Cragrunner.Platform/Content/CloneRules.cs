@@ -18,7 +18,7 @@ internal static class CloneRules
     private static readonly Type[] PlatformAssets = [typeof(AudioClip), typeof(AudioGroup), typeof(Material)];
 
     // Standard library reference types that never change once made, so sharing one is copying it.
-    private static readonly Type[] Immutable = [typeof(string), typeof(Uri), typeof(Version), typeof(Type)];
+    private static readonly Type[] Immutable = [typeof(string), typeof(Uri), typeof(Version)];
 
     internal static CloneKind KindOf(Type type)
     {

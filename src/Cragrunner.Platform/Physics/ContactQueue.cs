@@ -66,7 +66,6 @@ internal sealed class ContactQueue
         events.RemoveRange(0, count);
     }
 
-    internal void Clear() => events.Clear();
 
     private void Tell(ContactEvent e, Shape on, Shape other)
     {

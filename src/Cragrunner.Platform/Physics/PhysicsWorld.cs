@@ -57,8 +57,6 @@ internal sealed partial class PhysicsWorld : IPhysicsSimulation
 
     internal static void Reset() => PhysicsLayers.Reset();
 
-    internal int BodyCount => bodies.Count;
-
     public void Step(float seconds)
     {
         foreach (PushForce push in Pushes)

@@ -32,14 +32,8 @@ internal static class SandboxParts
     internal static Vector2 FromTop(float x, float top) => new(x, 360f - top);
 
     /// <summary>A column of buttons centred at <paramref name="x"/> from the screen's centre, the first <paramref name="top"/> units below the top.</summary>
-    internal static void ButtonColumn(SceneObject screen, Component controls, float x, float top, params (string Name, string Caption, string Operation)[] buttons)
-    {
-        UiGrid column = UiGrid.Column(FromTop(x, top), Pitch);
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            UiParts.TextButton(buttons[i].Name, screen, buttons[i].Caption, Anchors.Centre, column.At(i), UiParts.ButtonSize, controls, buttons[i].Operation);
-        }
-    }
+    internal static void ButtonColumn(SceneObject screen, Component controls, float x, float top, params (string Name, string Caption, string Operation)[] buttons) =>
+        ButtonColumn(screen, controls, x, top, Array.ConvertAll(buttons, b => (b.Name, b.Caption, b.Operation, (object?)null)));
 
     /// <summary>A column of buttons as above, each calling one operation with its own argument.</summary>
     internal static void ButtonColumn(SceneObject screen, Component controls, float x, float top, params (string Name, string Caption, string Operation, object? Argument)[] buttons)
