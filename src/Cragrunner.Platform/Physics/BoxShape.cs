@@ -21,7 +21,9 @@ public sealed class BoxShape : Shape
             PhysicsUnits.ToAether(InBody(new Vector2(h.X, h.Y), origin, radians)),
             PhysicsUnits.ToAether(InBody(new Vector2(-h.X, h.Y), origin, radians)),
         };
-        PolygonShape.Wind(corners);
-        into.Add(new AetherPolygon(corners, Density));
+        if (PolygonShape.Wind(corners, this, "Size"))
+        {
+            into.Add(new AetherPolygon(corners, Density));
+        }
     }
 }

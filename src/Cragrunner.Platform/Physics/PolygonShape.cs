@@ -26,16 +26,33 @@ public sealed class PolygonShape : Shape
             vertices.Add(PhysicsUnits.ToAether(InBody(p, origin, radians)));
         }
 
-        Wind(vertices);
-        into.Add(new AetherPolygon(vertices, Density));
+        if (Wind(vertices, this, "Points"))
+        {
+            into.Add(new AetherPolygon(vertices, Density));
+        }
     }
 
-    /// <summary>Turns the points counter-clockwise, as the world wants them (a mirrored object gives them the other way).</summary>
-    internal static void Wind(Vertices vertices)
+    /// <summary>
+    /// Turns the points counter-clockwise, as the world wants them (a mirrored object gives them the other way); false,
+    /// with an error naming the shape's field, when they enclose no area, which would give the body no mass to move.
+    /// </summary>
+    internal static bool Wind(Vertices vertices, Shape shape, string field)
     {
-        if (vertices.GetSignedArea() < 0f)
+        float area = vertices.GetSignedArea();
+        if (!(MathF.Abs(area) > MinArea))
+        {
+            Log.Error($"'{shape.SceneObject.Path}' {shape.GetType().Name}.{field}: the points enclose no area; it has no shape");
+            return false;
+        }
+
+        if (area < 0f)
         {
             vertices.Reverse();
         }
+
+        return true;
     }
+
+    /// <summary>Square metres below which a shape is a line or a point, not a solid.</summary>
+    private const float MinArea = 1e-6f;
 }

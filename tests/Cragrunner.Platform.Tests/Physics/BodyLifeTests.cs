@@ -40,6 +40,43 @@ public sealed class BodyLifeTests : IDisposable
         Assert.Empty(engine.Errors);
     }
 
+    public static TheoryData<string, string> ShapesWithNoArea => new()
+    {
+        { "box", "BoxShape.Size" },
+        { "polygon", "PolygonShape.Points" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShapesWithNoArea))]
+    public void AShapeWithNoAreaIsAnErrorAndLeavesTheWorldSound(string kind, string field)
+    {
+        SceneObject crate = null!;
+        engine.Start(() =>
+        {
+            Scenes.Add(Ground());
+            var flat = new SceneObject("Flat");
+            flat.Transform.LocalPosition = new Vector3(3f, 1f, 0f);
+            flat.AddComponent<Body>();
+            if (kind == "box")
+            {
+                flat.AddComponent<BoxShape>().Size = new Vector2(2f, 0f);
+            }
+            else
+            {
+                flat.AddComponent<PolygonShape>().Points = [new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(2f, 0f)];
+            }
+
+            crate = Box("Crate", new Vector2(0f, 1f), Vector2.One);
+            Scenes.Add(flat);
+            Scenes.Add(crate);
+        });
+        engine.Step(50, StepFrame);
+
+        Assert.Contains(engine.Errors, e => e.Contains("'Flat' " + field, StringComparison.Ordinal));
+        Assert.True(float.IsFinite(crate.Transform.Position.Y));
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 0.05f);
+    }
+
     [Fact]
     public void KinematicBodyMovedByATweenPushesARestingBox()
     {
