@@ -20,6 +20,7 @@ internal static class GameContent
         ["messages"] = 100,
         ["ads"] = 101,
         ["sounds"] = 102,
+        ["driving"] = 103,
     };
 
     internal static void Register()
@@ -37,5 +38,6 @@ internal static class GameContent
         Scenes.Register(Sandboxes["messages"], new MessagesSandbox());
         Scenes.Register(Sandboxes["ads"], new AdsSandbox());
         Scenes.Register(Sandboxes["sounds"], new SoundsSandbox());
+        Scenes.Register(Sandboxes["driving"], new DrivingSandbox());
     }
 }
