@@ -16,7 +16,7 @@ internal static class DrivingBackdrop
         };
         for (int i = 0; i < 4; i++)
         {
-            layers.Add(Piece(into, $"HillFar{i}", GameArt.Hill, Palette.HillFar, new Vector2(i * 25f, 5f), new Vector2(44f, 22f), 0.12f, 100f, -30));
+            layers.Add(Piece(into, $"HillFar{i}", GameArt.Hill, Palette.HillFar, new Vector2(i * 25f, 3.5f), new Vector2(44f, 17f), 0.12f, 100f, -30));
         }
 
         for (int i = 0; i < 5; i++)

@@ -77,15 +77,16 @@ internal sealed class DrivingSandbox : ISceneBuilder
 
     private static void Labels(SceneObject screen, DrivingControls controls)
     {
-        controls.VehicleLabel = Line(screen, "Vehicle", -200f, 520f, TextStyles.Body);
-        controls.SpeedLabel = Line(screen, "Speed", 130f, 120f, TextStyles.Body);
-        controls.StateLabel = Line(screen, "State", 350f, 300f, TextStyles.Body);
+        controls.VehicleLabel = Line(screen, "Vehicle", 0f, 84f, 900f);
+        controls.VehicleLabel.Alignment = TextAlign.MiddleCentre;
+        controls.SpeedLabel = Line(screen, "Speed", -330f, 122f, 200f);
+        controls.StateLabel = Line(screen, "State", 120f, 122f, 640f);
         controls.StateLabel.Colour = Palette.Gold;
     }
 
-    private static Text Line(SceneObject screen, string name, float x, float width, TextStyle style)
+    private static Text Line(SceneObject screen, string name, float x, float top, float width)
     {
-        Text line = style.Apply(UiBuilder.Label(name, screen, string.Empty, Anchors.Centre, SandboxParts.FromTop(x, 88f), new Vector2(width, 40f)));
+        Text line = TextStyles.Body.Apply(UiBuilder.Label(name, screen, string.Empty, Anchors.Centre, SandboxParts.FromTop(x, top), new Vector2(width, 36f)));
         line.FontSize = 24f;
         return line;
     }
