@@ -93,14 +93,14 @@ internal sealed class DrivingCourse
         sections.Add(new DrivingSection("Hurdle", path.At.X, path.At.Y));
         path.Flat(RunUp);
 
-        float rim = path.At.Y;
-        sections.Add(new DrivingSection("Water", path.At.X, rim));
-        path.To(path.At.X + 2.5f, rim - 3f);
+        Vector2 edge = path.At;
+        sections.Add(new DrivingSection("Water", edge.X, edge.Y));
+        path.To(edge.X + 2.5f, edge.Y - 3f);
         path.Flat(14f);
-        path.To(path.At.X + 2.5f, rim);
-        var water = new DrivingArea(new Vector2(path.At.X - 9.5f, rim - 1.65f), new Vector2(17.5f, 2.7f));
+        path.To(path.At.X + 2.5f, edge.Y);
+        var water = new DrivingArea(new Vector2(edge.X + 9.5f, edge.Y - 1.65f), new Vector2(17.5f, 2.7f));
         path.Flat(15f);
-        path.To(path.At.X, rim + 14f);
+        path.To(path.At.X, edge.Y + 14f);
         return new DrivingCourse(path.Points, sections, lip, water, hurdle);
     }
 }

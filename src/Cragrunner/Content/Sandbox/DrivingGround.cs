@@ -57,8 +57,15 @@ internal static class DrivingGround
         BoxShape box = water.AddComponent<BoxShape>();
         box.Size = area.Size;
         box.IsTrigger = true;
-        Shape(water, Vector2.Zero, area.Size, WaterColour, FrontOrder);
-        Shape(water, new Vector2(0f, (area.Size.Y / 2f) - 0.06f), new Vector2(area.Size.X, 0.12f), Foam, FrontOrder + 1);
+        // The basin's banks slope at 50°, so the water's outline narrows to its floor.
+        Vector2 h = area.Size / 2f;
+        float bank = area.Size.Y * 2.5f / 3f;
+        ShapeRenderer look = water.AddComponent<ShapeRenderer>();
+        look.Shape = ShapeKind.Polygon;
+        look.Points = [new(-h.X - 0.5f, h.Y), new(-h.X + bank - 0.5f, -h.Y), new(h.X - bank + 0.5f, -h.Y), new(h.X + 0.5f, h.Y)];
+        look.Colour = WaterColour;
+        look.SortingOrder = FrontOrder;
+        Shape(water, new Vector2(0f, h.Y - 0.06f), new Vector2(area.Size.X + 0.9f, 0.12f), Foam, FrontOrder + 1);
         Watch(water, controls, "water");
         return water;
     }
@@ -72,6 +79,19 @@ internal static class DrivingGround
         Shape(sign, new Vector2(0f, 2.5f), new Vector2(2.4f, 1.1f), Palette.Night, 2);
         Shape(sign, new Vector2(0f, 2.5f), new Vector2(2.2f, 0.9f), Palette.Card, 3);
         return sign;
+    }
+
+    /// <summary>The chequered flag at the far end of the course.</summary>
+    internal static SceneObject Flag(DrivingCourse course)
+    {
+        float x = course.EndX - 5f;
+        SceneObject flag = Placed("Flag", new Vector2(x, course.GroundAt(x)));
+        SpriteRenderer look = flag.AddComponent<SpriteRenderer>();
+        look.Sprite = GameArt.Flag;
+        look.Size = new Vector2(3f, 3f);
+        look.Pivot = new Vector2(0.2f, 0f);
+        look.SortingOrder = 1;
+        return flag;
     }
 
     /// <summary>Where a sign's words sit in the world.</summary>

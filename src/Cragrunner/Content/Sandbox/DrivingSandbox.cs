@@ -30,6 +30,7 @@ internal sealed class DrivingSandbox : ISceneBuilder
         world.Add(DrivingGround.Ground(course));
         world.Add(DrivingGround.Hurdle(course, controls));
         world.Add(DrivingGround.Water(course, controls));
+        world.Add(DrivingGround.Flag(course));
         for (int i = 1; i < course.Sections.Count; i++)
         {
             world.Add(DrivingGround.Sign(course.Sections[i], i));
