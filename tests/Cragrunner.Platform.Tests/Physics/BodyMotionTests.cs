@@ -133,6 +133,31 @@ public sealed class BodyMotionTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void ABallRollingOnTheGroundAllocatesNothingPerStep()
+    {
+        ContactJournal journal = null!;
+        engine.Start(() =>
+        {
+            Scenes.Add(Ground());
+            var ball = new SceneObject("Ball");
+            ball.Transform.LocalPosition = new Vector3(-15f, 0.5f, 0f);
+            ball.AddComponent<Body>().Velocity = new Vector2(4f, 0f);
+            ball.AddComponent<CircleShape>().Radius = 0.5f;
+            journal = ball.AddComponent<ContactJournal>();
+            Scenes.Add(ball);
+        });
+        engine.Step(50, StepFrame);
+        int staysBefore = journal.Stays;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Step(200, StepFrame);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(journal.Stays - staysBefore >= 200, "the ball kept touching the ground, awake");
+        Assert.Equal(0, allocated);
+    }
+
     private static (float X, float Y, float Angle) Tumble()
     {
         using var run = new EngineFixture();
