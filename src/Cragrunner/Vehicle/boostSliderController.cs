@@ -12,8 +12,11 @@ public class boostSliderController : Component
 
     public const string MeterPath = BoostButtonPath + "/slider";
 
+    /// <summary>A full meter lasts about 1.1 s of boost until a run sets the vehicle's own rate.</summary>
+    public const float DefaultBoostTime = 0.9f;
+
     /// <summary>Meter drained per second of boost; a run sets it from the vehicle's "Boost" stat (1 − stat).</summary>
-    public static float boostTime = 0.9f;
+    public static float boostTime = DefaultBoostTime;
 
     /// <summary>The boost button's fill image: 1 full, 0 empty.</summary>
     public Image? boostSlider;

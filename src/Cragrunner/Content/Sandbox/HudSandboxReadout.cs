@@ -20,11 +20,15 @@ public class HudSandboxReadout : Component
 
     private Image? meter;
 
+    /// <summary>The stored "Speed" stat as last read or set here; reading the store composes its key, so not every frame.</summary>
+    private float speedStat;
+
     /// <summary>Driving here is as in a level: no focus keys, so Space boosts and never presses a menu button.</summary>
     protected override void BeforeFirstFrame()
     {
         UiEvents.NavigationEnabled = false;
         Array.Fill(shown, int.MinValue);
+        speedStat = PlayerPrefsManager.GetCurrentCharacterStatsBarValue("Speed");
     }
 
     protected override void EveryFrame()
@@ -42,7 +46,7 @@ public class HudSandboxReadout : Component
         Flag(5, Constants.playBoostParticle);
         Number(6, (int)CarController.speed, string.Empty);
         Number(7, (int)MathF.Round(Meter() * 100f), "%");
-        Number(8, (int)MathF.Round(PlayerPrefsManager.GetCurrentCharacterStatsBarValue("Speed") * 100f), "%");
+        Number(8, (int)MathF.Round(speedStat * 100f), "%");
     }
 
     /// <summary>What a boost pickup does: the boost button shown again with a full meter.</summary>
@@ -60,7 +64,8 @@ public class HudSandboxReadout : Component
     {
         float now = PlayerPrefsManager.GetCurrentCharacterStatsBarValue("Speed");
         int next = (Array.IndexOf(SpeedStats, now) + 1) % SpeedStats.Length;
-        PlayerPrefsManager.SetCurrentCharacterStatsBarValue("Speed", SpeedStats[next]);
+        speedStat = SpeedStats[next];
+        PlayerPrefsManager.SetCurrentCharacterStatsBarValue("Speed", speedStat);
     }
 
     /// <summary>The meter's fill, its image found once rather than by path every frame.</summary>
