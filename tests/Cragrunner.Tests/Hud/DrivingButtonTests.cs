@@ -51,6 +51,19 @@ public sealed class DrivingButtonTests : IDisposable
     }
 
     [Fact]
+    public void AHudThatGoesWhileButtonsAreHeldLeavesNoFlagRaised()
+    {
+        hud.Game.Hold(HudGame.Accel);
+        hud.Game.Hold(HudGame.LeanForward);
+
+        Component.Destroy(hud.Game.Find("HudMenu"));
+        hud.Game.Step();
+
+        Assert.Equal(string.Empty, HudGame.Flags());
+        hud.Game.AssertNoFailures();
+    }
+
+    [Fact]
     public void ANewHudStartsWithNothingHeldButLeavesTheSharedLeanFlag()
     {
         Component.Destroy(hud.Game.Find("HudMenu"));

@@ -21,9 +21,14 @@ internal static class HudMenuTemplate
     internal static SceneObject Build()
     {
         var hud = new SceneObject("HudMenu");
-        InputControls controls = hud.AddComponent<InputControls>();
         SceneObject canvas = UiBuilder.Screen("Canvas", ScreenOrder.Menu);
         canvas.SetParent(hud, keepWorldPose: false);
+
+        // The handlers sit after the canvas, so they go after the buttons when the HUD goes: a button held as the
+        // scene ends still reaches its pointer-up handler and leaves no flag raised.
+        var handlers = new SceneObject("Controls");
+        handlers.SetParent(hud, keepWorldPose: false);
+        InputControls controls = handlers.AddComponent<InputControls>();
 
         DrivingKeys keys = hud.AddComponent<DrivingKeys>();
         Vector2 badge = new(HudArt.BadgeSize, HudArt.BadgeSize);
