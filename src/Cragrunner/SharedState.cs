@@ -9,6 +9,8 @@ internal static class SharedState
     internal static void Reset()
     {
         Constants.RestoreInitialValues();
+        CarController.speed = InputControls.BaseSpeed;
+        boostSliderController.boostTime = boostSliderController.DefaultBoostTime;
         AudioManager.Instance = null;
         InfoPopup.instance = null;
         AdsManager.Instance = null;

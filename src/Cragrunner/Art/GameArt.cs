@@ -25,6 +25,13 @@ public static class GameArt
     public const string Star = "star";
     public const string Coin = "coin";
 
+    // The driving buttons of the HUD.
+    public const string HudGas = "hud-gas";
+    public const string HudBrake = "hud-brake";
+    public const string HudLeanBack = "hud-lean-back";
+    public const string HudLeanForward = "hud-lean-forward";
+    public const string HudBoost = "hud-boost";
+
     // The finish flag and the backdrop's white clouds and hills.
     public const string Flag = "flag";
     public const string Cloud = "cloud";
@@ -35,7 +42,7 @@ public static class GameArt
 
     /// <summary>Made once, so booting again adds the very same pictures and nothing is painted twice.</summary>
     private static readonly SpriteArt[] All =
-        [.. ArtKit.Pictures(Ink), .. VehicleArt.All(), .. WholeVehicleArt.All(), .. PickupArt.All(), .. SceneryArt.All()];
+        [.. ArtKit.Pictures(Ink), .. VehicleArt.All(), .. WholeVehicleArt.All(), .. PickupArt.All(), .. SceneryArt.All(), .. HudArt.All()];
 
     /// <summary>Every picture the game draws, the platform's generic ones first.</summary>
     public static IReadOnlyList<SpriteArt> Pictures => All;

@@ -21,6 +21,7 @@ internal static class GameContent
         ["ads"] = 101,
         ["sounds"] = 102,
         ["driving"] = 103,
+        ["hud"] = 104,
     };
 
     internal static void Register()
@@ -30,6 +31,7 @@ internal static class GameContent
         Assets.Register(Toast.TemplatePath, ToastTemplate.Build);
         Assets.Register(AdsManagerPath, AdsManagerTemplate.Build);
         Assets.Register(LoadingScreenPath, LoadingScreenTemplate.Build);
+        Assets.Register(HudMenuTemplate.Path, HudMenuTemplate.Build);
 
         Scenes.Register(StartupScene, new StartupScene());
         Scenes.Register(MenuScene, new PlaceholderScene("menu", "MENU"));
@@ -39,5 +41,6 @@ internal static class GameContent
         Scenes.Register(Sandboxes["ads"], new AdsSandbox());
         Scenes.Register(Sandboxes["sounds"], new SoundsSandbox());
         Scenes.Register(Sandboxes["driving"], new DrivingSandbox());
+        Scenes.Register(Sandboxes["hud"], new HudSandbox());
     }
 }

@@ -38,4 +38,7 @@ public class CarController : Component
 
     /// <summary>Suspension value: 10 is the authored spring; the "Suspension" stat raises it.</summary>
     public float suspension = 10f;
+
+    /// <summary>The drive every vehicle uses: the normal drive from the "Speed" stat, or the boost's.</summary>
+    public static float speed = 40f;
 }
