@@ -12,5 +12,8 @@ internal static class SharedState
         AudioManager.Instance = null;
         InfoPopup.instance = null;
         AdsManager.Instance = null;
+        CarController.RestoreInitialValues();
+        CarController2D.RestoreInitialValues();
+        MyPlayerControl.Instance = null;
     }
 }

@@ -11,4 +11,6 @@ public class boostSliderController : Component
     public Image? boostSlider;
 
     public bool setButtonInactive = true;
+
+    public static float boostTime = 0.9f;
 }
