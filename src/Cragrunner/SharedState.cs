@@ -15,5 +15,6 @@ internal static class SharedState
         CarController.RestoreInitialValues();
         CarController2D.RestoreInitialValues();
         MyPlayerControl.Instance = null;
+        boostSliderController.boostTime = 0.9f;
     }
 }
