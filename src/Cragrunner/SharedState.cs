@@ -9,10 +9,12 @@ internal static class SharedState
     internal static void Reset()
     {
         Constants.RestoreInitialValues();
-        CarController.speed = InputControls.BaseSpeed;
         boostSliderController.boostTime = boostSliderController.DefaultBoostTime;
         AudioManager.Instance = null;
         InfoPopup.instance = null;
         AdsManager.Instance = null;
+        CarController.RestoreInitialValues();
+        CarController2D.RestoreInitialValues();
+        MyPlayerControl.Instance = null;
     }
 }
