@@ -44,6 +44,43 @@ public sealed class Drive : IDisposable
         return data;
     }
 
+    /// <summary>The first vehicle of each kind: "truck", "bike" (a rider on the ragdoll layer) and "trolley".</summary>
+    public static TheoryData<string, string> OnePerKind()
+    {
+        using var drive = new Drive();
+        var data = new TheoryData<string, string>();
+        foreach (IGrouping<string, string> kind in drive.Controls.Vehicles.GroupBy(Kind))
+        {
+            data.Add(kind.Key, kind.First());
+        }
+
+        return data;
+    }
+
+    public static string Kind(string vehicle)
+    {
+        SceneObject template = Assets.Load(vehicle)!;
+        if (template.GetComponentInChildren<CarController2D>(includeInactive: true) is not null)
+        {
+            return "trolley";
+        }
+
+        return Tree(template).Any(o => o.Layer == "Ragdoll") ? "bike" : "truck";
+    }
+
+    public static IEnumerable<SceneObject> Tree(SceneObject root) => root.Children.SelectMany(Tree).Prepend(root);
+
+    /// <summary>Steps until the condition holds or the time runs out; says whether it held.</summary>
+    public bool StepUntil(Func<bool> condition, float seconds)
+    {
+        for (int i = 0; i < seconds / GameHarness.FrameTime && !condition(); i++)
+        {
+            Game.Step();
+        }
+
+        return condition();
+    }
+
     /// <summary>Picks a vehicle and stands it before a section of the course, with a frame for it to come alive.</summary>
     public void Before(string vehicle, string section)
     {

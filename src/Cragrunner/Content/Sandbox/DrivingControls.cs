@@ -73,7 +73,8 @@ public class DrivingControls : Component
             Destroy(Vehicle);
         }
 
-        DrivingRunFlags.Reset();
+        (int Mode, int Index) key = vehicles.Length > 0 && DrivingVehicles.Key(vehicles[VehicleIndex]) is { } k ? k : (0, 0);
+        DrivingRunFlags.Reset(key.Mode, key.Index);
         touched = null;
         over = false;
         Vehicle = vehicles.Length > 0 ? DrivingSpawn.Spawn(vehicles[VehicleIndex], Course, Course.Sections[SectionIndex]) : null;

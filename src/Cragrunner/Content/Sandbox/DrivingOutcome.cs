@@ -7,7 +7,7 @@ internal static class DrivingOutcome
 {
     internal static string Reason(string? touched, SceneObject? chassis)
     {
-        string cause = touched ?? (UpsideDown(chassis) ? "upside down" : "vehicle lost");
+        string cause = touched ?? (CarController.crash || CarController2D.crash ? "crash" : UpsideDown(chassis) ? "upside down" : "vehicle lost");
         return $"{cause} (reason {Constants.gameOverReason})";
     }
 

@@ -7,8 +7,17 @@ internal static class DrivingRunFlags
 {
     private static readonly string[] MenuTags = ["LevelFailMenu", "LevelClearMenu", "BonusLevelMenu", "ReviveMenu"];
 
-    internal static void Reset()
+    /// <summary>Clears the last run and makes a vehicle's mode and index the current ones, so its stats apply as in a level.</summary>
+    internal static void Reset(int mode, int vehicle)
     {
+        Constants.CurrentMode = mode;
+        Constants.CurrentCharacter = vehicle;
+        if (mode is 2 or 3)
+        {
+            // Stats act in modes 0 and 1 only; elsewhere the drive starts from its default, as a level start sets it.
+            CarController.speed = InputControls.BaseSpeed;
+        }
+
         Constants.isGameOver = false;
         Constants.isParkingComplete = false;
         Constants.fail = true;

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Cragrunner.Platform;
+
+namespace Cragrunner.Tests;
+
+/// <summary>Scripted drives on the sandbox's course with the real vehicles and the HUD's buttons.</summary>
+public class DrivingRunTests
+{
+    public static TheoryData<string> AllVehicles() => Drive.AllVehicles();
+
+    public static TheoryData<string, string> OnePerKind() => Drive.OnePerKind();
+
+    [Theory]
+    [MemberData(nameof(AllVehicles))]
+    public void EveryVehicleClimbsThirtyDegreesFromAFiveMetreRunUp(string vehicle)
+    {
+        using var drive = new Drive();
+        drive.Before(vehicle, "30°");
+        float top = DrivingFigures.TopOf(drive.Course, "30°");
+        drive.Hold("AccelButton");
+
+        Assert.True(drive.StepUntil(() => drive.Chassis.X > top + 2f, 15f), $"{vehicle} stalled at x {drive.Chassis.X:0.0} short of the top at {top:0.0}");
+        Assert.False(Constants.isGameOver, $"{vehicle}'s run ended: {drive.Controls.RunState}");
+    }
+
+    [Theory]
+    [MemberData(nameof(OnePerKind))]
+    public void LeaningBackOffTheRampCountsAFlip(string kind, string vehicle)
+    {
+        using var drive = new Drive();
+        drive.Before(vehicle, "Jump");
+        drive.Hold("AccelButton");
+        Assert.True(drive.StepUntil(() => drive.Chassis.X > drive.Course.RampLip.X - 1f, 15f), $"the {kind} never reached the lip");
+        drive.Release("AccelButton");
+        drive.Hold("LeanBackButton");
+
+        Assert.True(drive.StepUntil(() => Constants.Flips > 0, 4f), $"the {kind} {vehicle} made no flip; roll {drive.Roll:0}");
+        Assert.Equal(1, Constants.Flips);
+    }
+
+    [Theory]
+    [InlineData("Water", "water")]
+    [InlineData("Hurdle", "hurdle")]
+    public void DrivingIntoAHazardEndsTheRunAndResetStartsAFreshOne(string section, string reason)
+    {
+        using var drive = new Drive();
+        foreach (string vehicle in drive.Controls.Vehicles.GroupBy(Drive.Kind).Select(k => k.First()))
+        {
+            drive.Before(vehicle, section);
+            drive.Hold("AccelButton");
+            Assert.True(drive.StepUntil(() => Constants.isGameOver, 12f), $"{vehicle} drove on: {drive.Controls.RunState}");
+            Assert.Equal(1, Constants.gameOverReason);
+            drive.Release("AccelButton");
+            drive.Game.StepSeconds(0.5f);
+            Assert.Equal(0f, Clock.Scale);
+            Assert.False(drive.Game.Find(DrivingSandbox.HudPath).ActiveSelf);
+            Assert.Equal($"run over: {reason} (reason 1)", drive.Controls.RunState);
+
+            drive.Game.PressKey(Key.R);
+            Assert.Equal((false, true, 0, 1f, "driving"), (Constants.isGameOver, Constants.fail, Constants.gameOverReason, Clock.Scale, drive.Controls.RunState));
+            Assert.True(drive.Game.Find(DrivingSandbox.HudPath).ActiveSelf);
+            Assert.Single(SceneObject.FindAllWithTag(DrivingSpawn.ChassisTag));
+            Assert.InRange(drive.Chassis.X, -3f, DrivingCourse.StartX);
+        }
+    }
+
+    [Fact]
+    public void ABikeLandingOnItsRidersHeadEndsTheRunAndTheRiderThenHitsTheBike()
+    {
+        using var drive = new Drive();
+        string bike = drive.Controls.Vehicles.First(v => Drive.Kind(v) == "bike");
+        drive.Before(bike, "Start");
+        SceneObject root = drive.Controls.Vehicle!;
+        Vector3 pivot = drive.Controls.Chassis!.Transform.Position;
+        var over = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        root.Transform.LocalRotation = over * root.Transform.LocalRotation;
+        root.Transform.LocalPosition = pivot + Vector3.Transform(root.Transform.LocalPosition - pivot, over) + new Vector3(0f, 3f, 0f);
+        List<ContactLog> rider = Drive.Tree(root).Where(o => o.Layer == "Ragdoll" && o.GetComponent<Body>() is not null).Select(o => o.AddComponent<ContactLog>()).ToList();
+        Assert.NotEmpty(rider);
+        Assert.False(PhysicsLayers.Collide("Motorcycle", "Ragdoll"));
+
+        Assert.True(drive.StepUntil(() => Constants.isGameOver, 3f), $"the upturned bike landed without a crash: {drive.Controls.RunState}");
+        Assert.True(CarController.crash);
+        Assert.Equal(1, Constants.gameOverReason);
+        Assert.True(PhysicsLayers.Collide("Motorcycle", "Ragdoll"));
+        drive.Game.StepSeconds(0.5f);
+        Assert.Equal("run over: crash (reason 1)", drive.Controls.RunState);
+
+        // The fail menu froze the world; let it run on to see the rider meet the bike.
+        Clock.Scale = 1f;
+        Assert.True(drive.StepUntil(() => rider.Any(r => r.Layers.Contains("Motorcycle")), 3f), "the rider passed through the bike after the crash");
+    }
+
+    [Fact]
+    public void TheSameDriveTwiceEndsInTheSamePlace()
+    {
+        Vector2[] ends = new Vector2[2];
+        for (int run = 0; run < 2; run++)
+        {
+            using var drive = new Drive();
+            drive.Before(drive.Controls.Vehicles[0], "Rough");
+            drive.Hold("AccelButton");
+            drive.Game.StepSeconds(3f);
+            drive.Hold("LeanForwardButton");
+            drive.Game.StepSeconds(2f);
+            ends[run] = drive.Chassis;
+        }
+
+        Assert.Equal(ends[0], ends[1]);
+    }
+}
