@@ -20,6 +20,7 @@ internal static class GameContent
         ["messages"] = 100,
         ["ads"] = 101,
         ["sounds"] = 102,
+        ["level"] = 105,
     };
 
     internal static void Register()
@@ -37,5 +38,7 @@ internal static class GameContent
         Scenes.Register(Sandboxes["messages"], new MessagesSandbox());
         Scenes.Register(Sandboxes["ads"], new AdsSandbox());
         Scenes.Register(Sandboxes["sounds"], new SoundsSandbox());
+        LevelCatalogue.Register();
+        Scenes.Register(Sandboxes["level"], new LevelSandbox());
     }
 }
