@@ -9,7 +9,7 @@ namespace Cragrunner;
 /// </summary>
 internal static class LevelBackdrop
 {
-    private const int SkyBands = 12;
+    private const int SkyBands = 40;
 
     internal static SceneObject Build(LevelLayout level)
     {
@@ -25,15 +25,15 @@ internal static class LevelBackdrop
         {
             // Bands of the horizon colour, clearer toward the top, blend the sky down to the horizon.
             float t = (i + 1f) / SkyBands;
-            Box(sky, "Band" + i, theme.SkyHorizon.WithAlpha(t * t), new Vector2(0f, 9f - (i * 1.4f)), new Vector2(800f, 1.4f), -119);
+            Box(sky, "Band" + i, theme.SkyHorizon.WithAlpha(t * t), new Vector2(0f, 10f - (i * 0.35f)), new Vector2(800f, 0.35f), -119);
         }
 
-        Box(sky, "Horizon", theme.SkyHorizon, new Vector2(0f, -60f), new Vector2(800f, 100f), -119);
+        Box(sky, "Horizon", theme.SkyHorizon, new Vector2(0f, -54.2f), new Vector2(800f, 100f), -119);
 
         float reach = right - left;
-        Row(Layer(backdrop, "FarHills", new Vector2(0.85f, 0.9f), new Vector2(eye.X, baseY - 2f), eye), GameArt.Hill, theme.FarHills, reach * 0.15f, new Vector2(70f, 28f), 48f, -110, 0f);
-        Clouds(Layer(backdrop, "Clouds", new Vector2(0.92f, 0.95f), new Vector2(eye.X, baseY + 9f), eye), theme, reach * 0.08f);
-        Row(Layer(backdrop, "NearHills", new Vector2(0.6f, 0.75f), new Vector2(eye.X, baseY - 5f), eye), GameArt.Hill, theme.NearHills, reach * 0.4f, new Vector2(50f, 20f), 34f, -100, 17f);
+        Row(Layer(backdrop, "FarHills", new Vector2(0.85f, 0.9f), new Vector2(eye.X, baseY - 3f), eye), GameArt.Hill, theme.FarHills, reach * 0.15f, new Vector2(44f, 11f), 30f, -110, 0f);
+        Clouds(Layer(backdrop, "Clouds", new Vector2(0.92f, 0.95f), new Vector2(eye.X, baseY + 6.5f), eye), theme, reach * 0.08f);
+        Row(Layer(backdrop, "NearHills", new Vector2(0.6f, 0.75f), new Vector2(eye.X, baseY - 4f), eye), GameArt.Hill, theme.NearHills, reach * 0.4f, new Vector2(30f, 8f), 22f, -100, 11f);
         return backdrop;
     }
 
@@ -62,12 +62,14 @@ internal static class LevelBackdrop
 
     private static void Clouds(SceneObject layer, LevelTheme theme, float reach)
     {
+        // The theme gives clouds per hundred metres of sky.
         float span = reach + 160f;
-        for (int i = 0; i < theme.CloudCount; i++)
+        int count = (int)(theme.CloudsPer100m * span / 100f);
+        for (int i = 0; i < count; i++)
         {
-            float x = -60f + (span * (i + 0.5f) / theme.CloudCount);
-            float y = (i * 37 % 7) - 1f;
-            float size = 7f + (i * 53 % 5);
+            float x = -60f + (span * (i + 0.5f) / count) + ((i * 29 % 11) - 5f);
+            float y = (i * 37 % 5) - 1f;
+            float size = 4f + (i * 53 % 4);
             Sprite(layer, "Cloud" + i, GameArt.Cloud, theme.Clouds, new Vector2(x, y), new Vector2(size, size / 2f), -105);
         }
     }

@@ -19,6 +19,8 @@ internal static class LevelTemplate
 
     private static readonly Colour Water = Colour.FromHex("#2E9BDCB8");
     private static readonly Colour WaterTop = Colour.FromHex("#B8E6FAE0");
+    private static readonly Colour Plank = Colour.FromHex("#8A5A33");
+    private static readonly Colour PlankTop = Colour.FromHex("#B98250");
     private static readonly Colour HurdleRed = Colour.FromHex("#E8553D");
 
     /// <summary>How many level templates have been built since the game started; they are built only when loaded.</summary>
@@ -72,9 +74,21 @@ internal static class LevelTemplate
         TerrainStrip strip = o.AddComponent<TerrainStrip>();
         strip.Points = run.Points;
         strip.Depth = run.Depth;
-        strip.BodyColour = theme.Body;
-        strip.GrassColour = theme.Grass;
-        strip.GrassThickness = MathF.Min(0.35f, run.Depth * 0.5f);
+        // A thin run is a plank or bridge: wood, whatever the theme's ground is.
+        bool plank = run.Depth < 1f;
+        strip.BodyColour = plank ? Plank : theme.Body;
+        strip.GrassColour = plank ? PlankTop : theme.Grass;
+        strip.GrassThickness = MathF.Min(0.35f, run.Depth * 0.4f);
+        if (run.Depth > 3f)
+        {
+            // A deeper, darker layer under the topsoil gives the ground a face instead of one flat colour.
+            TerrainStrip deep = o.AddComponent<TerrainStrip>();
+            deep.Points = Array.ConvertAll(run.Points, p => p - new Vector2(0f, 1.6f));
+            deep.Depth = run.Depth - 1.6f;
+            deep.BodyColour = ArtColours.Shade(theme.Body, 0.78f);
+            deep.GrassColour = ArtColours.Shade(theme.Body, 0.9f);
+            deep.GrassThickness = 0.25f;
+        }
     }
 
     private static void Piece(SceneObject parent, LevelPiece piece, int n)
@@ -113,15 +127,15 @@ internal static class LevelTemplate
 
     private static void WaterPool(SceneObject parent, string name, LevelPiece water)
     {
-        // The pool stands in front of everything, so the ground under it and a vehicle that sinks look drowned.
+        // The pool stands behind the ground, which hides all of it but what fills the dip.
         Vector2 size = water.Size;
         SceneObject o = Child(parent, name, water.Position + new Vector2(size.X / 2f, -size.Y / 2f), WaterTag);
         BoxShape trigger = o.AddComponent<BoxShape>();
         trigger.Size = new Vector2(size.X, size.Y - 0.25f);
         trigger.Offset = new Vector2(0f, -0.125f);
         trigger.IsTrigger = true;
-        Shape(o, Water, size, Vector2.Zero, 30);
-        Shape(o, WaterTop, new Vector2(size.X, 0.12f), new Vector2(0f, (size.Y / 2f) - 0.06f), 31);
+        Shape(o, Water, size, Vector2.Zero, -5);
+        Shape(o, WaterTop, new Vector2(size.X, 0.12f), new Vector2(0f, (size.Y / 2f) - 0.06f), -4);
     }
 
     private static void Hurdle(SceneObject parent, string name, LevelPiece hurdle)

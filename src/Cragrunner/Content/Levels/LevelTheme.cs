@@ -12,7 +12,7 @@ internal sealed record LevelTheme(
     Colour FarHills,
     Colour NearHills,
     Colour Clouds,
-    int CloudCount)
+    int CloudsPer100m)
 {
     /// <summary>The meadow, used where a level's theme cannot be read.</summary>
     internal static readonly LevelTheme Meadow = new(

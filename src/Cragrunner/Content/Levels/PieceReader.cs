@@ -89,28 +89,34 @@ internal static class PieceReader
         return row;
     }
 
-    /// <summary>Water fills the dip under x up to its "level": across as far as the ground stays below that level either way.</summary>
+    /// <summary>
+    /// Water fills the dip under x up to its "level": across as far as that run of ground stays below the level either
+    /// way. A bridge or plank over it (a higher run) is left dry.
+    /// </summary>
     private static LevelPiece Water(ContentObject entry, IReadOnlyList<LevelGround> ground)
     {
         float x = entry.Number("x", -TerrainReader.Reach, TerrainReader.Reach, 0f, required: true);
         float surface = entry.Number("level", -TerrainReader.Reach, TerrainReader.Reach, 0f, required: true);
-        float? floor = GroundProbe.SurfaceAt(ground, x);
-        if (floor is null || floor >= surface)
+        LevelGround? basin = ground
+            .Where(g => GroundProbe.SurfaceAt([g], x) is float y && y < surface)
+            .OrderByDescending(g => GroundProbe.SurfaceAt([g], x))
+            .FirstOrDefault();
+        if (basin is null)
         {
             entry.Problem("level", $"is {surface:0.##}, not above the ground at x = {x:0.##}; the water holds nothing");
             return new LevelPiece(PieceKind.Water, new Vector2(x, surface), Vector2.Zero, Field: entry.Path);
         }
 
-        float left = Shore(ground, x, surface, -0.1f);
-        float right = Shore(ground, x, surface, 0.1f);
-        float bottom = ground.Where(g => g.Points.Any(p => p.X >= left && p.X <= right)).Select(g => g.Points.Where(p => p.X >= left && p.X <= right).Min(p => p.Y)).DefaultIfEmpty(floor.Value).Min();
+        float left = Shore(basin, x, surface, -0.1f);
+        float right = Shore(basin, x, surface, 0.1f);
+        float bottom = basin.Points.Where(p => p.X >= left && p.X <= right).Select(p => p.Y).DefaultIfEmpty(surface - 1f).Min();
         return new LevelPiece(PieceKind.Water, new Vector2(left, surface), new Vector2(right - left, surface - bottom + 0.5f), Field: entry.Path);
     }
 
-    private static float Shore(IReadOnlyList<LevelGround> ground, float x, float surface, float step)
+    private static float Shore(LevelGround basin, float x, float surface, float step)
     {
         float at = x;
-        for (int i = 0; i < 20000 && GroundProbe.SurfaceAt(ground, at + step) is float y && y < surface; i++)
+        for (int i = 0; i < 20000 && GroundProbe.SurfaceAt([basin], at + step) is float y && y < surface; i++)
         {
             at += step;
         }

@@ -18,7 +18,7 @@ internal static class ThemeReader
             Colour(t, "farHills", m.FarHills),
             Colour(t, "nearHills", m.NearHills),
             Colour(t, "clouds", m.Clouds),
-            t.Whole("cloudCount", 0, 40, m.CloudCount));
+            t.Whole("cloudsPer100m", 0, 40, m.CloudsPer100m));
     }
 
     private static Colour Colour(ContentObject theme, string name, Colour fallback)

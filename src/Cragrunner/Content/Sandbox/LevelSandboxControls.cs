@@ -15,6 +15,7 @@ internal sealed class LevelSandboxControls : Component
     private SceneObject? shown;
     private LevelLayout? layout;
     private int bonus = -1;
+    private float lift = 4f;
 
     protected override void BeforeFirstFrame() => Show(0, -1);
 
@@ -39,8 +40,11 @@ internal sealed class LevelSandboxControls : Component
     private void Pan()
     {
         float speed = PanSpeed * (PlayerInput.IsShiftDown ? 4f : 1f) * Clock.UnscaledDelta;
-        var move = new Vector2(Axis(Key.Left, Key.Right), Axis(Key.Down, Key.Up)) * speed;
-        Transform.Position += new Vector3(move, 0f);
+        // Across, the camera rides over the ground; up and down lift it away from there.
+        lift += Axis(Key.Down, Key.Up) * speed;
+        float x = Transform.Position.X + (Axis(Key.Left, Key.Right) * speed);
+        float ground = layout is null ? 0f : GroundProbe.SurfaceAt(layout.Ground, x) ?? Transform.Position.Y - lift;
+        Transform.Position = new Vector3(x, ground + lift, Transform.Position.Z);
         if (Camera is not null)
         {
             float zoom = Axis(Key.Equals, Key.Minus);
@@ -90,8 +94,12 @@ internal sealed class LevelSandboxControls : Component
             Camera.Background = layout.Theme.SkyTop;
         }
 
-        LookAt(layout.Start.Position + new Vector2(7f, 1.5f));
+        LookAt(layout.Start.Position + new Vector2(7f, 0f));
     }
 
-    private void LookAt(Vector2 at) => Transform.Position = new Vector3(at, Transform.Position.Z);
+    private void LookAt(Vector2 at)
+    {
+        lift = 4f;
+        Transform.Position = new Vector3(at, Transform.Position.Z);
+    }
 }
