@@ -46,10 +46,11 @@ internal static class TerrainPath
                 break;
             case SegmentKind.Hill or SegmentKind.Bumps:
                 float width = s.Length / s.Count;
+                float peak = PeakFor(width, s.Height);
                 for (int i = 0; i < s.Count; i++)
                 {
                     float x = at.X + (i * width);
-                    corners.Add((new Vector2(x + (width / 2f), at.Y + s.Height), Round));
+                    corners.Add((new Vector2(x + (width / 2f), at.Y + peak), Round));
                     corners.Add((new Vector2(x + width, at.Y), i < s.Count - 1 ? Round : Sharp));
                 }
 
@@ -61,6 +62,29 @@ internal static class TerrainPath
                 corners.Add((at + new Vector2(s.Length, 0f), Sharp));
                 break;
         }
+    }
+
+    /// <summary>
+    /// How high a hill's corner must stand so that, once rounded, its top reaches <paramref name="height"/>: the
+    /// rounding cuts the corner by r(1/cos φ − 1), with φ half the turn and r the arc's radius.
+    /// </summary>
+    private static float PeakFor(float width, float height)
+    {
+        float peak = height;
+        for (int i = 0; i < 30; i++)
+        {
+            float half = MathF.Atan(MathF.Abs(peak) * 2f / width);
+            if (half < 1e-4f)
+            {
+                return height;
+            }
+
+            float tangent = 0.5f * MathF.Sqrt((width * width / 4f) + (peak * peak));
+            float cut = tangent / MathF.Tan(half) * ((1f / MathF.Cos(half)) - 1f);
+            peak = height + (MathF.Sign(height) * cut);
+        }
+
+        return peak;
     }
 
     private static Vector2[] Rounded(List<(Vector2 At, float Radius)> corners)
