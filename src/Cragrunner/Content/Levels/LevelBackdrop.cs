@@ -52,7 +52,7 @@ internal static class LevelBackdrop
     private static void Row(SceneObject layer, string sprite, Colour colour, float reach, Vector2 size, float pitch, int order, float shift)
     {
         int i = 0;
-        for (float x = -80f + shift; x < reach + 120f; x += pitch, i++)
+        for (float x = -200f + shift; x < reach + 200f; x += pitch, i++)
         {
             // Every other hill a little smaller and lower, so the row does not read as a pattern.
             float s = i % 2 == 0 ? 1f : 0.8f;
@@ -63,11 +63,11 @@ internal static class LevelBackdrop
     private static void Clouds(SceneObject layer, LevelTheme theme, float reach)
     {
         // The theme gives clouds per hundred metres of sky.
-        float span = reach + 160f;
+        float span = reach + 400f;
         int count = (int)(theme.CloudsPer100m * span / 100f);
         for (int i = 0; i < count; i++)
         {
-            float x = -60f + (span * (i + 0.5f) / count) + ((i * 29 % 11) - 5f);
+            float x = -200f + (span * (i + 0.5f) / count) + ((i * 29 % 11) - 5f);
             float y = (i * 37 % 5) - 1f;
             float size = 4f + (i * 53 % 4);
             Sprite(layer, "Cloud" + i, GameArt.Cloud, theme.Clouds, new Vector2(x, y), new Vector2(size, size / 2f), -105);
