@@ -51,6 +51,8 @@ internal static class LevelBackdrop
 
     private static void Row(SceneObject layer, string sprite, Colour colour, float reach, Vector2 size, float pitch, int order, float shift)
     {
+        // The hills stand on a ground of their own shade, so no gap shows under them where the level's ground dips.
+        Box(layer, "Foot", ArtColours.Shade(colour, 0.9f), new Vector2((reach / 2f) + shift, (size.Y * 0.19f) - 150f), new Vector2(reach + 600f, 300f), order + 1);
         int i = 0;
         for (float x = -200f + shift; x < reach + 200f; x += pitch, i++)
         {
