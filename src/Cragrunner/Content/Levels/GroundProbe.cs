@@ -5,13 +5,13 @@ namespace Cragrunner;
 /// <summary>Questions about a level's ground asked while reading it: how high it stands at an x, what lies inside it, whether a run crosses itself.</summary>
 internal static class GroundProbe
 {
-    /// <summary>The highest surface over <paramref name="x"/> of all the runs; null where no run reaches.</summary>
+    /// <summary>The highest surface over <paramref name="x"/> of all the runs; null where no run reaches. Allocates nothing, so a camera may ask every frame.</summary>
     internal static float? SurfaceAt(IReadOnlyList<LevelGround> ground, float x)
     {
         float? best = null;
-        foreach (LevelGround run in ground)
+        for (int r = 0; r < ground.Count; r++)
         {
-            Vector2[] p = run.Points;
+            Vector2[] p = ground[r].Points;
             for (int i = 1; i < p.Length; i++)
             {
                 if (HeightOver(p[i - 1], p[i], x) is float y && (best is null || y > best))
