@@ -21,6 +21,7 @@ internal static class GameContent
         ["ads"] = 101,
         ["sounds"] = 102,
         ["hud"] = 104,
+        ["level"] = 105,
     };
 
     internal static void Register()
@@ -40,5 +41,7 @@ internal static class GameContent
         Scenes.Register(Sandboxes["ads"], new AdsSandbox());
         Scenes.Register(Sandboxes["sounds"], new SoundsSandbox());
         Scenes.Register(Sandboxes["hud"], new HudSandbox());
+        LevelCatalogue.Register();
+        Scenes.Register(Sandboxes["level"], new LevelSandbox());
     }
 }
