@@ -22,6 +22,7 @@ internal static class GameContent
         ["sounds"] = 102,
         ["driving"] = 103,
         ["hud"] = 104,
+        ["level"] = 105,
     };
 
     internal static void Register()
@@ -42,5 +43,7 @@ internal static class GameContent
         Scenes.Register(Sandboxes["sounds"], new SoundsSandbox());
         Scenes.Register(Sandboxes["driving"], new DrivingSandbox());
         Scenes.Register(Sandboxes["hud"], new HudSandbox());
+        LevelCatalogue.Register();
+        Scenes.Register(Sandboxes["level"], new LevelSandbox());
     }
 }
