@@ -10,6 +10,7 @@ public class DrivingFigureTests(ITestOutputHelper output)
     public void EachVehicleOfAModeAcceleratesOrClimbsDifferently()
     {
         using var drive = new Drive();
+        Assert.NotEmpty(drive.Controls.Vehicles);
         var figures = new List<(int Mode, string Vehicle, float? Sprint, int Climb)>();
         output.WriteLine("vehicle          kind     0-15 m/s        steepest climb");
         foreach (string vehicle in drive.Controls.Vehicles)

@@ -44,6 +44,7 @@ public class DrivingRunTests
     public void DrivingIntoAHazardEndsTheRunAndResetStartsAFreshOne(string section, string reason)
     {
         using var drive = new Drive();
+        Assert.NotEmpty(drive.Controls.Vehicles);
         foreach (string vehicle in drive.Controls.Vehicles.GroupBy(Drive.Kind).Select(k => k.First()))
         {
             drive.Before(vehicle, section);
