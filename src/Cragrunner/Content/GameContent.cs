@@ -20,6 +20,7 @@ internal static class GameContent
         ["messages"] = 100,
         ["ads"] = 101,
         ["sounds"] = 102,
+        ["garage"] = 103,
     };
 
     internal static void Register()
@@ -29,6 +30,7 @@ internal static class GameContent
         Assets.Register(Toast.TemplatePath, ToastTemplate.Build);
         Assets.Register(AdsManagerPath, AdsManagerTemplate.Build);
         Assets.Register(LoadingScreenPath, LoadingScreenTemplate.Build);
+        VehicleTemplates.Register();
 
         Scenes.Register(StartupScene, new StartupScene());
         Scenes.Register(MenuScene, new PlaceholderScene("menu", "MENU"));
@@ -37,5 +39,6 @@ internal static class GameContent
         Scenes.Register(Sandboxes["messages"], new MessagesSandbox());
         Scenes.Register(Sandboxes["ads"], new AdsSandbox());
         Scenes.Register(Sandboxes["sounds"], new SoundsSandbox());
+        Scenes.Register(Sandboxes["garage"], new GarageSandbox());
     }
 }

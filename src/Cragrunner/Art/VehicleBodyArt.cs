@@ -1,0 +1,53 @@
+using Cragrunner.Platform;
+
+namespace Cragrunner;
+
+/// <summary>
+/// The vehicles' bodies, one picture for every style in every colour, named "vehicle-&lt;style&gt;-&lt;colour&gt;" so
+/// the designer picks both in <c>content/vehicles.json</c>. Each picture is 128 × 64 units facing right, with the
+/// chassis in the band <see cref="BandTop"/> to <see cref="BandBottom"/> across <see cref="BandLeft"/> to
+/// <see cref="BandRight"/> and the cab, driver or rider's seat above it; wheels are sprites of their own.
+/// </summary>
+internal static class VehicleBodyArt
+{
+    internal const float Width = 128f;
+    internal const float Height = 64f;
+    internal const float BandLeft = 4f;
+    internal const float BandRight = 124f;
+    internal const float BandTop = 30f;
+    internal const float BandBottom = 52f;
+    private const float Sharp = 2f;
+
+    internal static readonly string[] Styles = ["pickup", "jeep", "monster", "tug", "dirt", "chopper", "scooter"];
+
+    internal static readonly string[] Colours = ["red", "blue", "cyan", "amber", "gold", "green", "steel"];
+
+    private static readonly (Colour Main, Colour Deep)[] Tints =
+    [
+        (Palette.Red, Palette.DeepRed),
+        (Palette.Jacket, ArtColours.Shade(Palette.Jacket, 0.7f)),
+        (Palette.Cyan, Palette.DeepCyan),
+        (Palette.Amber, Palette.DeepAmber),
+        (Palette.Gold, Palette.DeepAmber),
+        (Palette.HillNear, Palette.HillFar),
+        (Palette.Steel, Palette.Engine),
+    ];
+
+    private static readonly Action<ArtCanvas, Colour, Colour>[] Painters =
+        [TruckBodies.Pickup, TruckBodies.Jeep, TruckBodies.Monster, TruckBodies.Tug, BikeBodies.Dirt, BikeBodies.Chopper, BikeBodies.Scooter];
+
+    internal static string SpriteName(string style, string colour) => $"vehicle-{style}-{colour}";
+
+    internal static IEnumerable<SpriteArt> All()
+    {
+        for (int s = 0; s < Styles.Length; s++)
+        {
+            for (int k = 0; k < Colours.Length; k++)
+            {
+                Action<ArtCanvas, Colour, Colour> paint = Painters[s];
+                (Colour main, Colour deep) = Tints[k];
+                yield return new SpriteArt(SpriteName(Styles[s], Colours[k]), Width, Height, Sharp, c => paint(c, main, deep));
+            }
+        }
+    }
+}
