@@ -36,6 +36,9 @@ internal static class VehicleBodyArt
     private static readonly Action<ArtCanvas, Colour, Colour>[] Painters =
         [TruckBodies.Pickup, TruckBodies.Jeep, TruckBodies.Monster, TruckBodies.Tug, BikeBodies.Dirt, BikeBodies.Chopper, BikeBodies.Scooter];
 
+    /// <summary>The darker shade of a colour name, for parts drawn as plain shapes (a trolley's cart).</summary>
+    internal static Colour DeepTint(string colour) => Tints[Math.Max(0, Array.IndexOf(Colours, colour))].Deep;
+
     internal static string SpriteName(string style, string colour) => $"vehicle-{style}-{colour}";
 
     internal static IEnumerable<SpriteArt> All()

@@ -43,7 +43,7 @@ internal sealed class GarageSandbox : ISceneBuilder
                 var at = new Vector2(first + (i * Spacing), y);
                 SceneObject vehicle = Assets.Instantiate(vehicles[i].TemplatePath)!;
                 vehicle.Transform.LocalPosition = new Vector3(at, 0f);
-                Label(labels, vehicles[i], at - new Vector2(0f, 0.75f), view.Transform.LocalPosition);
+                Label(labels, vehicles[i], at - new Vector2(0f, 0.9f), view.Transform.LocalPosition);
             }
         }
 
@@ -56,8 +56,8 @@ internal sealed class GarageSandbox : ISceneBuilder
         float unitsPerMetre = Canvas.ReferenceHeight / (2f * CameraSize);
         Vector2 at = (world - new Vector2(cameraAt.X, cameraAt.Y)) * unitsPerMetre;
         string lockState = v.IsLocked ? "locked" : "open";
-        string words = string.Create(CultureInfo.InvariantCulture, $"{v.Name}  ·  {v.Mode}/{v.Index}  ·  {v.Price}$ {lockState}");
-        Text caption = UiBuilder.Label("Name " + v.TemplatePath, labels, words, Anchors.Centre, at, new Vector2(230f, 24f));
+        string words = string.Create(CultureInfo.InvariantCulture, $"{v.Name}\n{v.Kind} {v.Mode}/{v.Index}  ·  {v.Price}$ {lockState}");
+        Text caption = UiBuilder.Label("Name " + v.TemplatePath, labels, words, Anchors.Centre, at, new Vector2(236f, 46f));
         TextStyles.Caption.Apply(caption);
         caption.Alignment = TextAlign.MiddleCentre;
     }

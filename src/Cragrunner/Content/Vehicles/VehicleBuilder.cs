@@ -37,7 +37,7 @@ internal static class VehicleBuilder
         {
             Body tyre = Wheel(root, chassis, "TrolleyTyre", "Untagged", d.TrolleyTyre, d.TrolleyTyreRadius, d);
             Joint(chassis, tyre, d);
-            VehicleLooks.Trolley(chassis, d);
+            VehicleLooks.Trolley(chassis, tyre.SceneObject, d);
             CarController2D c = chassis.AddComponent<CarController2D>();
             (c.forMobile, c.body, c.frontWheel, c.rearWheel, c.frontwheeljoint, c.rearwheeljoint) = (true, body, front, rear, frontJoint, rearJoint);
             (c.speed, c.Rtrolleytyre) = (d.Drive, tyre);

@@ -6,11 +6,11 @@ namespace Cragrunner;
 /// Everything the template builder needs to make one vehicle, as the designer wrote it in <c>content/vehicles.json</c>
 /// (checked and with defaults filled in). Lengths are metres in the chassis's own axes, densities kg/m².
 /// </summary>
-internal sealed record VehicleDesign
+public sealed record VehicleDesign
 {
-    internal required string Name { get; init; }
+    public required string Name { get; init; }
 
-    internal required int Mode { get; init; }
+    public required int Mode { get; init; }
 
     internal ControllerKind Controller { get; init; }
 

@@ -10,7 +10,8 @@ namespace Cragrunner;
 /// </summary>
 internal static class VehicleLooks
 {
-    internal const int StrutOrder = 1;
+    internal const int BikeStrutOrder = 1;
+    internal const int TruckStrutOrder = 4;
     internal const int BodyOrder = 2;
     internal const int RiderOrder = 3;
 
@@ -20,7 +21,7 @@ internal static class VehicleLooks
     /// <summary>Dresses the chassis and wheels; returns the exhaust effect for the controller.</summary>
     internal static ParticleEffect Dress(SceneObject root, SceneObject chassis, VehicleDesign d, Body front, Body rear)
     {
-        int wheelOrder = d.Kind == VehicleKind.Bike ? 0 : 3;
+        int wheelOrder = d.Kind == VehicleKind.Bike ? 0 : TruckStrutOrder - 1;
         SpriteRenderer body = chassis.AddComponent<SpriteRenderer>();
         (body.Sprite, body.SortingOrder) = (d.BodySprite, BodyOrder);
         float width = d.ChassisSize.X * VehicleBodyArt.Width / (VehicleBodyArt.BandRight - VehicleBodyArt.BandLeft);
@@ -32,7 +33,7 @@ internal static class VehicleLooks
         foreach ((Body wheel, Vector2 at, string name) in (ReadOnlySpan<(Body, Vector2, string)>)[(front, d.FrontWheel, "Front"), (rear, d.RearWheel, "Rear")])
         {
             TurningWheel(wheel.SceneObject, d.WheelRadius, wheelOrder);
-            Strut(chassis, wheel.SceneObject, new Vector2(at.X, 0f), name);
+            Strut(chassis, wheel.SceneObject, new Vector2(at.X, -d.ChassisSize.Y / 4f), name, d.Kind == VehicleKind.Bike ? BikeStrutOrder : TruckStrutOrder);
             WheelDust dust = wheel.SceneObject.AddComponent<WheelDust>();
             (dust.dust, dust.radius) = (DustCloud(root, name + "Dust"), d.WheelRadius);
         }
@@ -41,7 +42,7 @@ internal static class VehicleLooks
     }
 
     /// <summary>A trolley: an open cart on the chassis behind the driver, over the trolley tyre.</summary>
-    internal static void Trolley(SceneObject chassis, VehicleDesign d)
+    internal static void Trolley(SceneObject chassis, SceneObject tyre, VehicleDesign d)
     {
         var cart = new SceneObject("Trolley") { Layer = RiderSeat.BikeLayer };
         cart.Transform.LocalPosition = new Vector3(d.TrolleyTyre.X, d.TrolleyTyre.Y + d.TrolleyTyreRadius + 0.35f, 0f);
@@ -49,10 +50,9 @@ internal static class VehicleLooks
         BoxShape box = cart.AddComponent<BoxShape>();
         (box.Size, box.Density) = (new Vector2(1.1f, 0.5f), 1f);
         ShapeRenderer look = cart.AddComponent<ShapeRenderer>();
-        (look.Size, look.Colour, look.SortingOrder) = (box.Size, Palette.Engine, BodyOrder);
-        SceneObject tyre = chassis.Parent!.FindChild("TrolleyTyre")!;
-        TurningWheel(tyre, d.TrolleyTyreRadius, 3);
-        Strut(chassis, tyre, new Vector2(d.TrolleyTyre.X, cart.Transform.LocalPosition.Y), "Trolley");
+        (look.Size, look.Colour, look.SortingOrder) = (box.Size, VehicleBodyArt.DeepTint(d.Colour), BodyOrder);
+        TurningWheel(tyre, d.TrolleyTyreRadius, TruckStrutOrder - 1);
+        Strut(chassis, tyre, new Vector2(d.TrolleyTyre.X, cart.Transform.LocalPosition.Y), "Trolley", TruckStrutOrder);
     }
 
     private static void TurningWheel(SceneObject wheel, float radius, int order)
@@ -61,13 +61,13 @@ internal static class VehicleLooks
         (sprite.Sprite, sprite.Size, sprite.SortingOrder) = (GameArt.Wheel, new Vector2(2f * radius, 2f * radius), order);
     }
 
-    private static void Strut(SceneObject chassis, SceneObject wheel, Vector2 mount, string name)
+    private static void Strut(SceneObject chassis, SceneObject wheel, Vector2 mount, string name, int order)
     {
         var strut = new SceneObject(name + "Strut");
         strut.Transform.LocalPosition = new Vector3(mount, 0f);
         strut.SetParent(chassis, false);
         ShapeRenderer look = strut.AddComponent<ShapeRenderer>();
-        (look.Colour, look.SortingOrder, look.Size) = (Palette.Steel, StrutOrder, new Vector2(0.12f, 0.3f));
+        (look.Colour, look.SortingOrder, look.Size) = (Palette.Steel, order, new Vector2(0.12f, 0.3f));
         SuspensionStrut spring = strut.AddComponent<SuspensionStrut>();
         (spring.wheel, spring.mount) = (wheel, mount);
     }
