@@ -38,7 +38,8 @@ public sealed class GameArtTests
         IEnumerable<string> named = typeof(GameArt).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Concat(typeof(ArtKit).GetFields(BindingFlags.Public | BindingFlags.Static))
             .Where(f => f.IsLiteral)
-            .Select(f => (string)f.GetRawConstantValue()!);
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .Concat(VehicleBodyArt.All().Select(p => p.Name));
         Assert.Equal(named.Order(), ArtCatalogue.Names.Order());
         Assert.Empty(game.Problems);
         Assert.Equal(Palette.Sky, NoCamera.Background);

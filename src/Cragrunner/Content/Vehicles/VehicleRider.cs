@@ -18,7 +18,7 @@ internal static class VehicleRider
     {
         Vector2 hip = new(-0.1f * d.ChassisSize.X, (d.ChassisSize.Y / 2f) + 0.1f);
         var rider = new SceneObject("Rider") { Layer = RiderSeat.RiderLayer };
-        rider.Transform.LocalPosition = chassis.Transform.LocalPosition + new Vector3(hip + new Vector2(0f, Torso.Y / 2f), 0f);
+        rider.Transform.LocalPosition = chassis.Transform.LocalPosition + new Vector3(hip + new Vector2(0f, (Torso.Y / 2f) - 0.3f), 0f);
         rider.SetParent(root, false);
         rider.AddComponent<Body>();
         BoxShape torso = rider.AddComponent<BoxShape>();
