@@ -3,7 +3,7 @@ using Cragrunner.Platform;
 namespace Cragrunner;
 
 /// <summary>
-/// The vehicles' bodies, one picture for every style in every colour, named "vehicle-&lt;style&gt;-&lt;colour&gt;" so
+/// The vehicles' bodies, a picture for each style and colour the vehicles wear, named "vehicle-&lt;style&gt;-&lt;colour&gt;" so
 /// the designer picks both in <c>content/vehicles.json</c>. Each picture is 128 × 64 units facing right, with the
 /// chassis in the band <see cref="BandTop"/> to <see cref="BandBottom"/> across <see cref="BandLeft"/> to
 /// <see cref="BandRight"/> and the cab, driver or rider's seat above it; wheels are sprites of their own.
@@ -41,16 +41,29 @@ internal static class VehicleBodyArt
 
     internal static string SpriteName(string style, string colour) => $"vehicle-{style}-{colour}";
 
-    internal static IEnumerable<SpriteArt> All()
+    /// <summary>Made once each, so booting again adds the very same pictures and nothing is painted twice.</summary>
+    private static readonly Dictionary<string, SpriteArt> Made = new(StringComparer.Ordinal);
+
+    /// <summary>The body pictures the given vehicles wear, one per style and colour; only these are catalogued.</summary>
+    internal static IEnumerable<SpriteArt> For(IEnumerable<VehicleDesign> vehicles)
     {
-        for (int s = 0; s < Styles.Length; s++)
+        foreach (string name in vehicles.Select(v => v.BodySprite).Distinct())
         {
-            for (int k = 0; k < Colours.Length; k++)
-            {
-                Action<ArtCanvas, Colour, Colour> paint = Painters[s];
-                (Colour main, Colour deep) = Tints[k];
-                yield return new SpriteArt(SpriteName(Styles[s], Colours[k]), Width, Height, Sharp, c => paint(c, main, deep));
-            }
+            yield return Picture(name);
         }
+    }
+
+    private static SpriteArt Picture(string name)
+    {
+        if (!Made.TryGetValue(name, out SpriteArt? art))
+        {
+            string[] parts = name.Split('-');
+            Action<ArtCanvas, Colour, Colour> paint = Painters[Array.IndexOf(Styles, parts[1])];
+            (Colour main, Colour deep) = Tints[Array.IndexOf(Colours, parts[2])];
+            art = new SpriteArt(name, Width, Height, Sharp, c => paint(c, main, deep));
+            Made[name] = art;
+        }
+
+        return art;
     }
 }

@@ -8,9 +8,8 @@ public sealed class VehicleRideTests
     [Fact]
     public void WhileABikeIsRiddenItsRiderPassesThroughItAndStaysInTheSaddle()
     {
-        using var game = new GameHarness();
+        using GameHarness game = VehicleStage.Open();
         PhysicsLayers.SetCollision(RiderSeat.BikeLayer, RiderSeat.RiderLayer, true);
-        Scenes.Add(GarageShelf.Ground(0, 0f));
         SceneObject bike = Assets.Instantiate("Vehicles/0/1")!;
         game.Step();
 
@@ -27,8 +26,7 @@ public sealed class VehicleRideTests
     [Fact]
     public void AWheelThrowsDustOnlyWhileItSpinsOnTheGroundAndTheStrutFollowsItsTravel()
     {
-        using var game = new GameHarness();
-        Scenes.Add(GarageShelf.Ground(0, 0f));
+        using GameHarness game = VehicleStage.Open();
         SceneObject truck = Assets.Instantiate("Vehicles/0/0")!;
         Body rear = truck.FindChild("RearWheel")!.GetComponent<Body>()!;
         ParticleEffect dust = truck.FindChild("RearDust")!.GetComponent<ParticleEffect>()!;

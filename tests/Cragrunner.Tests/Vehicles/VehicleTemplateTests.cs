@@ -23,9 +23,7 @@ public sealed class VehicleTemplateTests
     [MemberData(nameof(Vehicles))]
     public void EveryVehicleHasItsTaggedObjectsWithTheControllerWiredToThemAndSettlesOnItsWheels(int mode, int index)
     {
-        using var game = new GameHarness();
-        SceneObject ground = GarageShelf.Ground(0, 0f);
-        Scenes.Add(ground);
+        using GameHarness game = VehicleStage.Open();
         SceneObject root = Assets.Instantiate($"Vehicles/{mode}/{index}")!;
         root.Transform.LocalPosition = new Vector3(4f, 0f, 0f);
 

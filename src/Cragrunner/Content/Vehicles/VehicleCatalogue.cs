@@ -20,6 +20,16 @@ public static class VehicleCatalogue
         return mode >= 0 && mode < summaries.Length ? summaries[mode] : [];
     }
 
+    /// <summary>Every vehicle of every mode.</summary>
+    internal static IEnumerable<VehicleDesign> All
+    {
+        get
+        {
+            EnsureLoaded();
+            return modes!.SelectMany(m => m);
+        }
+    }
+
     internal static VehicleDesign Design(int mode, int index)
     {
         EnsureLoaded();

@@ -3,7 +3,7 @@ using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-/// <summary>Registers one template per vehicle of the catalogue, as "Vehicles/&lt;mode&gt;/&lt;index&gt;".</summary>
+/// <summary>Registers one template per vehicle of the catalogue, as "Vehicles/&lt;mode&gt;/&lt;index&gt;", and the body pictures they wear.</summary>
 internal static class VehicleTemplates
 {
     internal static string PathOf(int mode, int index) => string.Create(CultureInfo.InvariantCulture, $"Vehicles/{mode}/{index}");
@@ -11,6 +11,7 @@ internal static class VehicleTemplates
     internal static void Register()
     {
         VehicleCatalogue.Load(VehicleFile.DefaultPath);
+        ArtCatalogue.Add(VehicleBodyArt.For(VehicleCatalogue.All));
         for (int mode = 0; mode < VehicleFile.Modes; mode++)
         {
             for (int index = 0; index < VehicleCatalogue.CountFor(mode); index++)
