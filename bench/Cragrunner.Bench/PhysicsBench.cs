@@ -39,14 +39,22 @@ internal static class PhysicsBench
             Console.WriteLine($"  the engine logged {shutDownErrors} errors shutting the scenes down, after the figures were taken");
         }
 
-        Console.WriteLine("  B/step is allocated inside Aether's own world step, for awake touching contacts and for each contact it makes");
-        Console.WriteLine("  (a wheel reaching the next terrain edge); sleeping contacts cost none, and the bridge's share is the floating line");
+        Console.WriteLine("  B/step is allocated inside Aether's own world step, only in steps it sweeps (some body moving further than");
+        Console.WriteLine("  three quarters of its thinness) and for each awake trigger overlap it tests; the bridge's own work allocates none");
 
         Console.WriteLine();
         Console.WriteLine("Headless simulation speed (every frame's work, in frames of 1/60 s)");
         StartupBench.Line("car driven for 60 s (game s per wall s)", GameSeconds / wall,
             string.Create(CultureInfo.InvariantCulture, $"{wall:0.00} s of wall time, {covered:0} m covered"));
+        SandboxDrive();
     }
+
+    /// <summary>
+    /// The place for the scripted drive of the driving sandbox holding the accelerator, in game seconds per wall
+    /// second; until that sandbox is registered the line says it was skipped.
+    /// </summary>
+    private static void SandboxDrive() =>
+        Console.WriteLine($"  {"driving sandbox, scripted drive",-38} {"-",8}   skipped: the driving sandbox is not registered in this build");
 
     /// <summary>Builds one scene, runs it, reads it with <paramref name="atEnd"/> and prints its line; gives the wall seconds of the run.</summary>
     private static double Measure(string name, Action build, Action? atEnd)

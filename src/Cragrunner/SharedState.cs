@@ -9,8 +9,12 @@ internal static class SharedState
     internal static void Reset()
     {
         Constants.RestoreInitialValues();
+        boostSliderController.boostTime = boostSliderController.DefaultBoostTime;
         AudioManager.Instance = null;
         InfoPopup.instance = null;
         AdsManager.Instance = null;
+        CarController.RestoreInitialValues();
+        CarController2D.RestoreInitialValues();
+        MyPlayerControl.Instance = null;
     }
 }

@@ -20,5 +20,9 @@ public enum GamepadButton
     DPadDown,
     DPadLeft,
     DPadRight,
+
+    /// <summary>The analogue triggers, read as buttons once pulled part way.</summary>
+    LeftTrigger,
+    RightTrigger,
     Count,
 }

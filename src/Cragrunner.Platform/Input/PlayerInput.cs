@@ -54,6 +54,9 @@ public static class PlayerInput
     public static bool WasGamepadButtonPressed(GamepadButton button) =>
         Valid(button) && Now.Buttons[(int)button] && !Before.Buttons[(int)button];
 
+    public static bool WasGamepadButtonReleased(GamepadButton button) =>
+        Valid(button) && !Now.Buttons[(int)button] && Before.Buttons[(int)button];
+
     /// <summary>A gamepad button by its index (the order of <see cref="GamepadButton"/>); false for an index it does not have.</summary>
     public static bool IsJoystickButtonDown(int index) => IsGamepadButtonDown((GamepadButton)index);
 

@@ -27,6 +27,9 @@ public sealed class Body : Component
 
     internal BodyPoses Poses;
 
+    /// <summary>Its shapes' sizes as the sweep decision reads them, measured again after its shapes change.</summary>
+    internal BodyExtents Extents;
+
     public BodyKind Kind
     {
         get => kind;

@@ -14,10 +14,14 @@ internal struct BodyPoses
     internal Vector2 WrittenPosition;
     internal float WrittenDegrees;
 
+    /// <summary>The object's world rotation <see cref="WrittenDegrees"/> was read from; while it stands, so does the angle.</summary>
+    internal Quaternion WrittenRotation;
+
     internal void Settle(Vector2 position, float radians, float degrees)
     {
         PreviousPosition = Position = WrittenPosition = position;
         PreviousRadians = Radians = radians;
         WrittenDegrees = degrees;
+        WrittenRotation = default;
     }
 }

@@ -12,7 +12,9 @@ internal sealed class ContactQueue
 {
     private readonly List<ContactEvent> events = new(64);
     private readonly Contact told = new();
-    private int begunFrom;
+
+    /// <summary>The shape pairs that began touching in this step, each both ways round.</summary>
+    private readonly HashSet<(Shape, Shape)> begun = new(64);
 
     internal void Note(HookKind kind, AetherContact contact)
     {
@@ -30,27 +32,20 @@ internal sealed class ContactQueue
             e.Point1 = PhysicsUnits.ToGame(points[1]);
         }
 
+        if (kind == HookKind.CollisionBegan)
+        {
+            begun.Add((a, b));
+            begun.Add((b, a));
+        }
+
         events.Add(e);
     }
 
-    /// <summary>Marks where this step's contacts start, so a contact that began in it is not also told it stays.</summary>
-    internal void BeginStep() => begunFrom = events.Count;
+    /// <summary>Forgets the last step's beginnings, so only a pair that began in this one is kept from being told it stays.</summary>
+    internal void BeginStep() => begun.Clear();
 
-    internal bool BeganThisStep(AetherContact contact)
-    {
-        object? a = contact.FixtureA.Tag;
-        object? b = contact.FixtureB.Tag;
-        for (int i = begunFrom; i < events.Count; i++)
-        {
-            ContactEvent e = events[i];
-            if (e.Kind == HookKind.CollisionBegan && ((e.A == a && e.B == b) || (e.A == b && e.B == a)))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    internal bool BeganThisStep(AetherContact contact) =>
+        contact.FixtureA.Tag is Shape a && contact.FixtureB.Tag is Shape b && begun.Contains((a, b));
 
     internal void Deliver()
     {

@@ -19,8 +19,8 @@ internal sealed partial class PhysicsWorld
 
         body.ApplyExtraGravity(world.Gravity);
         Vector2 position = body.ObjectPosition;
-        float degrees = body.ObjectAngle;
         ref BodyPoses poses = ref body.Poses;
+        float degrees = AngleOf(body.Transform.Rotation, ref poses);
         bool moved = Vector2.DistanceSquared(position, poses.WrittenPosition) > Moved * Moved
             || MathF.Abs(DeltaDegrees(degrees, poses.WrittenDegrees)) > Moved;
         if (!moved)
@@ -52,24 +52,31 @@ internal sealed partial class PhysicsWorld
         }
 
         ref BodyPoses poses = ref body.Poses;
+        Vector2 stepped = PhysicsUnits.ToGame(handle.Position);
+        if (!handle.Awake && stepped == poses.Position && handle.Rotation == poses.Radians
+            && poses.PreviousPosition == poses.Position && poses.PreviousRadians == poses.Radians)
+        {
+            // Asleep and written where it stands: writing it again would change nothing.
+            return;
+        }
+
         poses.PreviousPosition = poses.Position;
         poses.PreviousRadians = poses.Radians;
-        poses.Position = PhysicsUnits.ToGame(handle.Position);
+        poses.Position = stepped;
         poses.Radians = handle.Rotation;
+        Transform t = body.Transform;
         if (body.Kind != BodyKind.Static)
         {
-            Transform t = body.Transform;
             Vector3 p = t.Position;
             t.Position = new Vector3(poses.Position, p.Z);
             Vector3 e = t.EulerAnglesWorld;
             float degrees = PhysicsUnits.ToDegrees(poses.Radians);
             t.EulerAnglesWorld = new Vector3(e.X, e.Y, degrees);
-            poses.WrittenDegrees = t.EulerAnglesWorld.Z;
         }
-        else
-        {
-            poses.WrittenDegrees = body.ObjectAngle;
-        }
+
+        Quaternion written = t.Rotation;
+        poses.WrittenDegrees = EulerAngles.FromQuaternion(written).Z;
+        poses.WrittenRotation = written;
 
         poses.WrittenPosition = body.ObjectPosition;
     }
@@ -87,6 +94,10 @@ internal sealed partial class PhysicsWorld
 
         kinematicMoves.Clear();
     }
+
+    /// <summary>The object's angle about z, read again only when its rotation is not the one last written.</summary>
+    private static float AngleOf(Quaternion rotation, ref BodyPoses poses) =>
+        rotation == poses.WrittenRotation ? poses.WrittenDegrees : EulerAngles.FromQuaternion(rotation).Z;
 
     private static float DeltaDegrees(float to, float from)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
 using AetherContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
@@ -69,11 +70,14 @@ internal sealed partial class PhysicsWorld : IPhysicsSimulation
             waitingJoints.RemoveAll(j => j.TryMake());
         }
 
+        sweepsNeeded = false;
         foreach (Body body in bodies)
         {
             BeforeStep(body, seconds);
+            NoteMotion(body, seconds);
         }
 
+        Settings.ContinuousPhysics = sweepsNeeded;
         contacts.BeginStep();
         world.Step(seconds);
         foreach (Body body in bodies)

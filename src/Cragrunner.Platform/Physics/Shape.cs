@@ -45,6 +45,7 @@ public abstract class Shape : Component
     internal void AttachTo(Body? body, AetherBody handle, Vector2 origin, float radians, List<AetherShape> scratch)
     {
         OwnerBody = body;
+        body?.Extents = default;
         scratch.Clear();
         Build(scratch, origin, radians);
         foreach (AetherShape s in scratch)
@@ -79,6 +80,7 @@ public abstract class Shape : Component
         }
 
         fixtures.Clear();
+        OwnerBody?.Extents = default;
         if (ownStatic is not null)
         {
             ownStatic.World?.Remove(ownStatic);

@@ -25,6 +25,9 @@ public sealed class Button : Component
 
     private int holders;
 
+    /// <summary>How many of <see cref="holders"/> are keys or pad buttons standing in for a finger.</summary>
+    private int keyHolds;
+
     /// <summary>For code listeners: after the click entries run.</summary>
     public event Action<Button>? Clicked;
 
@@ -40,7 +43,7 @@ public sealed class Button : Component
     /// <summary>What the button shows: held while a press that would click is on it, hovered under a resting pointer.</summary>
     public ButtonState State =>
         !CanBePressed ? ButtonState.Disabled
-        : UiEvents.IsPressedOver(this) ? ButtonState.Held
+        : keyHolds > 0 || UiEvents.IsPressedOver(this) ? ButtonState.Held
         : UiEvents.Hovered == this ? ButtonState.Hovered
         : ButtonState.Normal;
 
@@ -53,6 +56,38 @@ public sealed class Button : Component
     /// <summary>Running, interactable, and not under a group that is not.</summary>
     public bool CanBePressed =>
         IsRunning && Interactable && SceneObject.Rect is UiRect rect && UiLayout.Place(rect).Interactable;
+
+    /// <summary>
+    /// A key or pad button holds the button as one more finger would: the pointer-down entries run only if nothing held
+    /// it yet, and it shows held until <see cref="LetGoWithKey"/>. Refused (false) when the button cannot be pressed.
+    /// </summary>
+    public bool HoldWithKey()
+    {
+        if (!CanBePressed)
+        {
+            return false;
+        }
+
+        keyHolds++;
+        Hold();
+        return true;
+    }
+
+    /// <summary>
+    /// A key lets go of what <see cref="HoldWithKey"/> held: the pointer-up entries run only if no pointer, finger or
+    /// other key still holds the button. Never a click: keys stand in for a finger on held buttons, and menus take
+    /// their clicks from the focus key. Nothing happens when no key holds it (it was hidden meanwhile).
+    /// </summary>
+    public void LetGoWithKey()
+    {
+        if (keyHolds == 0)
+        {
+            return;
+        }
+
+        keyHolds--;
+        LetGo(overButton: false);
+    }
 
     /// <summary>A first holder down: the pointer-down entries.</summary>
     internal void Hold()
@@ -92,6 +127,7 @@ public sealed class Button : Component
     internal void DropHolds()
     {
         UiEvents.Forget(this);
+        keyHolds = 0;
         if (holders > 0)
         {
             holders = 1;

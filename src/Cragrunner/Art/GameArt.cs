@@ -25,17 +25,32 @@ public static class GameArt
     public const string Star = "star";
     public const string Coin = "coin";
 
+    // The driving buttons of the HUD.
+    public const string HudGas = "hud-gas";
+    public const string HudBrake = "hud-brake";
+    public const string HudLeanBack = "hud-lean-back";
+    public const string HudLeanForward = "hud-lean-forward";
+    public const string HudBoost = "hud-boost";
+
     // The finish flag and the backdrop's white clouds and hills.
     public const string Flag = "flag";
     public const string Cloud = "cloud";
     public const string Hill = "hill";
+
+    // What stands along a level's ground.
+    public const string Tree = "tree";
+    public const string Pine = "pine";
+    public const string Rock = "rock";
+    public const string Bush = "bush";
+    public const string Sign = "sign";
+    public const string Cactus = "cactus";
 
     /// <summary>Icons are white ink shading to mist, over shadows of the night sky.</summary>
     internal static readonly ArtInk Ink = new(Palette.Mist, Palette.ArtShadow);
 
     /// <summary>Made once, so booting again adds the very same pictures and nothing is painted twice.</summary>
     private static readonly SpriteArt[] All =
-        [.. ArtKit.Pictures(Ink), .. VehicleArt.All(), .. WholeVehicleArt.All(), .. PickupArt.All(), .. SceneryArt.All()];
+        [.. ArtKit.Pictures(Ink), .. VehicleArt.All(), .. WholeVehicleArt.All(), .. PickupArt.All(), .. SceneryArt.All(), .. HudArt.All(), .. DecorArt.All()];
 
     /// <summary>Every picture the game draws, the platform's generic ones first.</summary>
     public static IReadOnlyList<SpriteArt> Pictures => All;

@@ -21,6 +21,8 @@ internal static class GameContent
         ["ads"] = 101,
         ["sounds"] = 102,
         ["garage"] = 103,
+        ["hud"] = 104,
+        ["level"] = 105,
     };
 
     internal static void Register()
@@ -31,6 +33,7 @@ internal static class GameContent
         Assets.Register(AdsManagerPath, AdsManagerTemplate.Build);
         Assets.Register(LoadingScreenPath, LoadingScreenTemplate.Build);
         VehicleTemplates.Register();
+        Assets.Register(HudMenuTemplate.Path, HudMenuTemplate.Build);
 
         Scenes.Register(StartupScene, new StartupScene());
         Scenes.Register(MenuScene, new PlaceholderScene("menu", "MENU"));
@@ -40,5 +43,8 @@ internal static class GameContent
         Scenes.Register(Sandboxes["ads"], new AdsSandbox());
         Scenes.Register(Sandboxes["sounds"], new SoundsSandbox());
         Scenes.Register(Sandboxes["garage"], new GarageSandbox());
+        Scenes.Register(Sandboxes["hud"], new HudSandbox());
+        LevelCatalogue.Register();
+        Scenes.Register(Sandboxes["level"], new LevelSandbox());
     }
 }

@@ -133,6 +133,64 @@ public sealed class BodyMotionTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void ABallRollingOnTheGroundAllocatesNothingPerStep()
+    {
+        ContactJournal journal = null!;
+        engine.Start(() =>
+        {
+            Scenes.Add(Ground());
+            var ball = new SceneObject("Ball");
+            ball.Transform.LocalPosition = new Vector3(-15f, 0.5f, 0f);
+            ball.AddComponent<Body>().Velocity = new Vector2(4f, 0f);
+            ball.AddComponent<CircleShape>().Radius = 0.5f;
+            journal = ball.AddComponent<ContactJournal>();
+            Scenes.Add(ball);
+        });
+        engine.Step(50, StepFrame);
+        int staysBefore = journal.Stays;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Step(200, StepFrame);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(journal.Stays - staysBefore >= 200, "the ball kept touching the ground, awake");
+        Assert.Equal(0, allocated);
+    }
+
+    public static TheoryData<Vector3, float> MovesOfASleeper => new()
+    {
+        // where code puts the resting crate (position), and its angle about z
+        { new Vector3(3f, 0.5f, 0f), 0f },
+        { new Vector3(0f, 0.5f, 0f), 90f },
+        { new Vector3(-4f, 0.5f, 0f), 180f },
+    };
+
+    [Theory]
+    [MemberData(nameof(MovesOfASleeper))]
+    public void ASleepingBodyMovedByCodeStaysWhereItWasPut(Vector3 to, float degrees)
+    {
+        Body body = null!;
+        engine.Start(() =>
+        {
+            Scenes.Add(Ground());
+            SceneObject box = Box("Crate", new Vector2(0f, 0.5f), Vector2.One);
+            body = box.GetComponent<Body>()!;
+            Scenes.Add(box);
+        });
+        engine.Step(150, StepFrame);
+        Assert.False(body.Handle!.Awake);
+
+        body.Transform.LocalPosition = to;
+        body.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
+        engine.Step(10, StepFrame);
+
+        Assert.Equal(to.X, body.Position.X, 0.01f);
+        Assert.Equal(to.X, body.Transform.Position.X, 0.01f);
+        Assert.Equal(degrees, body.Transform.EulerAnglesWorld.Z, 0.1f);
+        Assert.Equal(degrees % 360f, (body.Angle % 360f + 360f) % 360f, 0.1f);
+    }
+
     private static (float X, float Y, float Angle) Tumble()
     {
         using var run = new EngineFixture();

@@ -46,7 +46,9 @@ public sealed class VehicleTemplateTests
             SceneObject rider = root.FindChild("Rider")!;
             Assert.Equal(RiderSeat.RiderLayer, rider.Layer);
             Assert.Equal(rider.GetComponent<Body>(), chassis.GetComponent<HingeJoint>()!.ConnectedBody);
-            Assert.NotNull(rider.FindChild(VehicleRider.HeadName)!.GetComponent<CircleShape>());
+            SceneObject head = rider.FindChild(VehicleRider.HeadName)!;
+            Assert.NotNull(head.GetComponent<CircleShape>());
+            Assert.NotNull(head.GetComponent<RiderHead>());
         }
 
         game.StepSeconds(2f);
@@ -84,6 +86,7 @@ public sealed class VehicleTemplateTests
             Assert.Contains(joints, j => j.ConnectedBody == c.Rtrolleytyre);
             Assert.Equal(design.Drive, c.speed);
             Assert.NotNull(chassis.GetComponent<PushForce>());
+            Assert.Same(chassis.GetComponent<MyPlayerControl>(), Single(chassis.Parent!, "Player").GetComponent<RunOutcomeRelay>()!.outcome);
             Assert.Null(chassis.GetComponent<CarController>());
             Assert.True(c.frontwheeljoint!.ConnectedBody == c.frontWheel && c.rearwheeljoint!.ConnectedBody == c.rearWheel);
         }

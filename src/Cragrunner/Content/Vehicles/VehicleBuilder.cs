@@ -33,6 +33,7 @@ internal static class VehicleBuilder
         WheelJoint rearJoint = Joint(chassis, rear, d);
         ParticleEffect exhaust = VehicleLooks.Dress(root, chassis, d, front, rear);
 
+        chassis.AddComponent<MyPlayerControl>();
         if (d.Controller == ControllerKind.Trolley)
         {
             Body tyre = Wheel(root, chassis, "TrolleyTyre", "Untagged", d.TrolleyTyre, d.TrolleyTyreRadius, d);
@@ -50,7 +51,6 @@ internal static class VehicleBuilder
             c.boostParticle = exhaust;
         }
 
-        chassis.AddComponent<MyPlayerControl>();
         EngineHum.AddTo(chassis, d.Engine);
         if (d.Kind == VehicleKind.Bike)
         {

@@ -10,6 +10,9 @@ namespace Cragrunner;
 /// </summary>
 internal static class VehicleLooks
 {
+    /// <summary>The trolley controller sends the run's end to the object tagged so; the cart carries it.</summary>
+    internal const string PlayerTag = "Player";
+
     internal const int BikeStrutOrder = 1;
     internal const int TruckStrutOrder = 4;
     internal const int BodyOrder = 2;
@@ -41,14 +44,15 @@ internal static class VehicleLooks
         return Exhaust(chassis, new Vector2(-d.ChassisSize.X / 2f, -d.ChassisSize.Y / 4f));
     }
 
-    /// <summary>A trolley: an open cart on the chassis behind the driver, over the trolley tyre.</summary>
+    /// <summary>A trolley: an open cart on the chassis behind the driver, over the trolley tyre; it relays the run's end to the chassis.</summary>
     internal static void Trolley(SceneObject chassis, SceneObject tyre, VehicleDesign d)
     {
-        var cart = new SceneObject("Trolley") { Layer = RiderSeat.BikeLayer };
+        var cart = new SceneObject("Trolley") { Tag = PlayerTag, Layer = RiderSeat.BikeLayer };
         cart.Transform.LocalPosition = new Vector3(d.TrolleyTyre.X, d.TrolleyTyre.Y + d.TrolleyTyreRadius + 0.35f, 0f);
         cart.SetParent(chassis, false);
         BoxShape box = cart.AddComponent<BoxShape>();
         (box.Size, box.Density) = (new Vector2(1.1f, 0.5f), 1f);
+        cart.AddComponent<RunOutcomeRelay>().outcome = chassis.GetComponent<MyPlayerControl>();
         ShapeRenderer look = cart.AddComponent<ShapeRenderer>();
         (look.Size, look.Colour, look.SortingOrder) = (box.Size, VehicleBodyArt.DeepTint(d.Colour), BodyOrder);
         TurningWheel(tyre, d.TrolleyTyreRadius, TruckStrutOrder - 1);

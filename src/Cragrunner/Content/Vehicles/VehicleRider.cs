@@ -32,7 +32,8 @@ internal static class VehicleRider
         head.Transform.LocalPosition = new Vector3(0.15f, (Torso.Y / 2f) + 0.15f, 0f);
         head.SetParent(rider, false);
         CircleShape skull = head.AddComponent<CircleShape>();
-        (skull.Radius, skull.IsTrigger) = (0.18f, true);
+        (skull.Radius, skull.Density) = (0.18f, 1f);
+        head.AddComponent<RiderHead>();
 
         VehicleBuilder.Foot(rider, new Vector2(0.2f, -Torso.Y / 2f));
 

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Cragrunner.Platform;
+
+namespace Cragrunner;
+
+/// <summary>
+/// Reads and checks one level file through the game's content reader. Every problem (a missing goal, ground that
+/// crosses itself, a pickup under the ground, an unknown kind or field, a number out of range, a start or goal off
+/// the ground, a file that is not JSON) is one line naming the file and the field, and makes the level unavailable.
+/// </summary>
+internal static class LevelReader
+{
+    /// <summary>Reads a level of a mode (0 to 3) or, with <paramref name="bonus"/>, a bonus level that carries its own vehicle.</summary>
+    internal static LevelReading Read(string path, int mode, bool bonus)
+    {
+        string prefix = $"content file {path}";
+        var problems = new List<string>();
+        void Collect(LogLevel level, string line)
+        {
+            if (level >= LogLevel.Warning && line.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                problems.Add(line);
+            }
+        }
+
+        Log.LineWritten += Collect;
+        try
+        {
+            LevelLayout? layout = ContentFile.Read<LevelLayout?>(path, "the level is unavailable", null, root => Layout(root, mode, bonus));
+            return new LevelReading(path, layout, problems);
+        }
+        finally
+        {
+            Log.LineWritten -= Collect;
+        }
+    }
+
+    private static LevelLayout? Layout(ContentObject root, int mode, bool bonus)
+    {
+        string name = root.Text("name", "the level is unnamed", required: false) ?? string.Empty;
+        List<LevelGround> ground = TerrainReader.Read(root);
+        LevelTheme theme = ThemeReader.Read(root);
+        List<LevelPiece> pieces = PieceReader.Read(root, ground);
+        if (ground.Count == 0)
+        {
+            root.Problem("terrain", "holds no usable ground; the level is unavailable");
+            return null;
+        }
+
+        LevelStart start = Start(root, ground);
+        Vector2 goal = Goal(root, ground, start);
+        LevelChecks.Pickups(root, ground, pieces);
+        return new LevelLayout(name, ground, start, goal, pieces, theme, TimeLimit(root, mode, bonus), Vehicle(root, bonus));
+    }
+
+    private static LevelStart Start(ContentObject root, IReadOnlyList<LevelGround> ground)
+    {
+        ContentObject start = root.Object("start");
+        if (!start.Exists)
+        {
+            root.Problem("start", "is missing; the vehicle has nowhere to start");
+        }
+
+        float x = start.Number("x", -TerrainReader.Reach, TerrainReader.Reach, 0f, required: start.Exists);
+        LevelChecks.OnGround(start, "x", x, ground);
+        float y = start.Number("y", -TerrainReader.Reach, TerrainReader.Reach, (GroundProbe.SurfaceAt(ground, x) ?? 0f) + 1.5f);
+        return new LevelStart(new Vector2(x, y), start.Number("angle", -180f, 180f, 0f));
+    }
+
+    private static Vector2 Goal(ContentObject root, IReadOnlyList<LevelGround> ground, LevelStart start)
+    {
+        ContentObject goal = root.Object("goal");
+        if (!goal.Exists)
+        {
+            root.Problem("goal", "is missing; the level cannot be cleared");
+        }
+
+        float x = goal.Number("x", -TerrainReader.Reach, TerrainReader.Reach, 0f, required: goal.Exists);
+        if (goal.Exists && LevelChecks.OnGround(goal, "x", x, ground) && x <= start.Position.X)
+        {
+            goal.Problem("x", $"is {x:0.##}, not ahead of the start at {start.Position.X:0.##}; the vehicle drives toward +x");
+        }
+
+        return new Vector2(x, GroundProbe.SurfaceAt(ground, x) ?? 0f);
+    }
+
+    private static float? TimeLimit(ContentObject root, int mode, bool bonus)
+    {
+        float limit = root.Number("timeLimit", 10f, 900f, float.NaN, required: mode == 3 && !bonus);
+        if (!float.IsNaN(limit) && (mode != 3 || bonus))
+        {
+            root.Problem("timeLimit", "is only for mode-3 levels; the other modes take their time from the game's tables");
+        }
+
+        return mode == 3 && !bonus ? (float.IsNaN(limit) ? 90f : limit) : null;
+    }
+
+    private static LevelVehicleChoice? Vehicle(ContentObject root, bool bonus)
+    {
+        ContentObject vehicle = root.Object("vehicle");
+        if (!bonus)
+        {
+            if (vehicle.Exists)
+            {
+                root.Problem("vehicle", "is only for bonus levels; the player's own vehicle drives here");
+                vehicle.LeaveOut();
+            }
+
+            return null;
+        }
+
+        if (!vehicle.Exists)
+        {
+            root.Problem("vehicle", "is missing; a bonus level brings its own vehicle");
+        }
+
+        return new LevelVehicleChoice(vehicle.Whole("mode", 0, 3, 0, required: vehicle.Exists), vehicle.Whole("index", 0, 99, 0, required: vehicle.Exists));
+    }
+}

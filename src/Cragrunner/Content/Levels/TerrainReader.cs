@@ -1,0 +1,99 @@
+using System.Numerics;
+using Cragrunner.Platform;
+
+namespace Cragrunner;
+
+/// <summary>
+/// Reads a level's "terrain" list: each run is either explicit "points" or a "from" point and "segments" (flat, slope,
+/// ramp, hill, bumps, drop) laid by <see cref="TerrainPath"/>. A run that crosses itself is a problem.
+/// </summary>
+internal static class TerrainReader
+{
+    internal const float Reach = 10000f;
+
+    private const string SegmentKinds = "flat, slope, ramp, hill, bumps or drop";
+
+    internal static List<LevelGround> Read(ContentObject root)
+    {
+        var ground = new List<LevelGround>();
+        foreach (ContentObject run in root.Objects("terrain", "the level has no ground", required: true))
+        {
+            float depth = run.Number("depth", 0.2f, 500f, 40f);
+            IReadOnlyList<ContentObject> explicitPoints = run.Objects("points", "the run has no points");
+            IReadOnlyList<ContentObject> segments = run.Objects("segments", "the run has no segments");
+            Vector2[] points;
+            string field;
+            if (explicitPoints.Count > 0)
+            {
+                if (segments.Count > 0)
+                {
+                    run.Problem("segments", "are given as well as points; a run is one or the other");
+                }
+
+                points = explicitPoints.Select(Point).ToArray();
+                field = run.Path + ".points";
+            }
+            else
+            {
+                ContentObject from = run.Object("from");
+                float smoothing = run.Number("smoothing", 0f, 200f, 12f);
+                points = TerrainPath.Build(Point(from), smoothing, segments.Select(Segment).OfType<TerrainSegment>().ToList());
+                field = run.Path + ".segments";
+            }
+
+            if (points.Length < 2)
+            {
+                run.Problem(explicitPoints.Count > 0 ? "points" : "segments", "make fewer than 2 points; the run has no ground");
+                continue;
+            }
+
+            if (GroundProbe.FirstCrossing(points) is int at)
+            {
+                run.Problem(explicitPoints.Count > 0 ? "points" : "segments", $"cross themselves near x = {points[at].X:0.#}; the ground must not fold over itself");
+            }
+
+            ground.Add(new LevelGround(points, depth, field));
+        }
+
+        return ground;
+    }
+
+    internal static Vector2 Point(ContentObject p) =>
+        new(p.Number("x", -Reach, Reach, 0f, required: true), p.Number("y", -Reach, Reach, 0f, required: true));
+
+    private static TerrainSegment? Segment(ContentObject s)
+    {
+        string? kind = s.Text("kind", "the segment is left out");
+        switch (kind)
+        {
+            case "flat":
+                return new TerrainSegment(SegmentKind.Flat, Length(s));
+            case "slope":
+                return new TerrainSegment(SegmentKind.Slope, Length(s), Angle(s));
+            case "ramp":
+                return new TerrainSegment(SegmentKind.Ramp, Length(s), Angle(s));
+            case "hill":
+                return new TerrainSegment(SegmentKind.Hill, Length(s), Height: s.Number("height", -100f, 100f, 0f, required: true));
+            case "bumps":
+                return new TerrainSegment(
+                    SegmentKind.Bumps,
+                    Length(s),
+                    Height: s.Number("height", -5f, 5f, 0.3f, required: true),
+                    Count: s.Whole("count", 1, 100, 1, required: true));
+            case "drop":
+                float height = s.Number("height", 0.2f, 100f, 1f, required: true);
+                return new TerrainSegment(SegmentKind.Drop, s.Number("length", 0f, 100f, height * 0.25f), Height: height);
+            case null:
+                s.LeaveOut();
+                return null;
+            default:
+                s.Problem("kind", $"\"{kind}\" is not a segment kind ({SegmentKinds}); the segment is left out");
+                s.LeaveOut();
+                return null;
+        }
+    }
+
+    private static float Length(ContentObject s) => s.Number("length", 0.5f, 5000f, 10f, required: true);
+
+    private static float Angle(ContentObject s) => s.Number("angle", -60f, 60f, 0f, required: true);
+}
