@@ -20,6 +20,7 @@ internal static class GameContent
         ["messages"] = 100,
         ["ads"] = 101,
         ["sounds"] = 102,
+        ["garage"] = 103,
         ["hud"] = 104,
         ["level"] = 105,
     };
@@ -31,6 +32,7 @@ internal static class GameContent
         Assets.Register(Toast.TemplatePath, ToastTemplate.Build);
         Assets.Register(AdsManagerPath, AdsManagerTemplate.Build);
         Assets.Register(LoadingScreenPath, LoadingScreenTemplate.Build);
+        VehicleTemplates.Register();
         Assets.Register(HudMenuTemplate.Path, HudMenuTemplate.Build);
 
         Scenes.Register(StartupScene, new StartupScene());
@@ -40,6 +42,7 @@ internal static class GameContent
         Scenes.Register(Sandboxes["messages"], new MessagesSandbox());
         Scenes.Register(Sandboxes["ads"], new AdsSandbox());
         Scenes.Register(Sandboxes["sounds"], new SoundsSandbox());
+        Scenes.Register(Sandboxes["garage"], new GarageSandbox());
         Scenes.Register(Sandboxes["hud"], new HudSandbox());
         LevelCatalogue.Register();
         Scenes.Register(Sandboxes["level"], new LevelSandbox());
