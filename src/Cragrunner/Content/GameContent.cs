@@ -23,6 +23,7 @@ internal static class GameContent
         ["driving"] = 103,
         ["hud"] = 104,
         ["level"] = 105,
+        ["garage"] = 106,
     };
 
     internal static void Register()
@@ -32,6 +33,7 @@ internal static class GameContent
         Assets.Register(Toast.TemplatePath, ToastTemplate.Build);
         Assets.Register(AdsManagerPath, AdsManagerTemplate.Build);
         Assets.Register(LoadingScreenPath, LoadingScreenTemplate.Build);
+        VehicleTemplates.Register();
         Assets.Register(HudMenuTemplate.Path, HudMenuTemplate.Build);
 
         Scenes.Register(StartupScene, new StartupScene());
@@ -42,6 +44,7 @@ internal static class GameContent
         Scenes.Register(Sandboxes["ads"], new AdsSandbox());
         Scenes.Register(Sandboxes["sounds"], new SoundsSandbox());
         Scenes.Register(Sandboxes["driving"], new DrivingSandbox());
+        Scenes.Register(Sandboxes["garage"], new GarageSandbox());
         Scenes.Register(Sandboxes["hud"], new HudSandbox());
         LevelCatalogue.Register();
         Scenes.Register(Sandboxes["level"], new LevelSandbox());

@@ -5,13 +5,16 @@ namespace Cragrunner.Tests;
 
 public sealed class GameArtTests
 {
-    public static TheoryData<string> Names => new(GameArt.Pictures.Select(p => p.Name));
+    public static TheoryData<string> Names => new(Pictures.Select(p => p.Name));
+
+    /// <summary>The game's own pictures and the body pictures its vehicles wear.</summary>
+    private static IEnumerable<SpriteArt> Pictures => GameArt.Pictures.Concat(VehicleBodyArt.For(VehicleCatalogue.All));
 
     [Theory]
     [MemberData(nameof(Names))]
     public void EveryPictureIsPaintedWithSolidInkAndClearSurroundings(string name)
     {
-        SpriteArt art = GameArt.Pictures.Single(p => p.Name == name);
+        SpriteArt art = Pictures.Single(p => p.Name == name);
 
         byte[] rgba = art.PaintPixels();
 
@@ -38,7 +41,8 @@ public sealed class GameArtTests
         IEnumerable<string> named = typeof(GameArt).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Concat(typeof(ArtKit).GetFields(BindingFlags.Public | BindingFlags.Static))
             .Where(f => f.IsLiteral)
-            .Select(f => (string)f.GetRawConstantValue()!);
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .Concat(VehicleCatalogue.All.Select(v => v.BodySprite).Distinct());
         Assert.Equal(named.Order(), ArtCatalogue.Names.Order());
         Assert.Empty(game.Problems);
         Assert.Equal(Palette.Sky, NoCamera.Background);
