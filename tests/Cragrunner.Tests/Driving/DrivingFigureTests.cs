@@ -11,21 +11,23 @@ public class DrivingFigureTests(ITestOutputHelper output)
     {
         using var drive = new Drive();
         Assert.NotEmpty(drive.Controls.Vehicles);
-        var figures = new List<(int Mode, string Vehicle, float? Sprint, int Climb)>();
-        output.WriteLine("vehicle          kind     0-15 m/s        steepest climb");
+        var figures = new List<(int Mode, string Vehicle, string Figures)>();
+        output.WriteLine($"{"vehicle",-14} {"kind",-8} {"0-10 m/s",-9} {"0-15 m/s",-9} {"top speed",-10} steepest climb");
         foreach (string vehicle in drive.Controls.Vehicles)
         {
-            float? sprint = DrivingFigures.SprintTime(drive, vehicle, out float fastest);
+            float?[] sprint = DrivingFigures.SprintTimes(drive, vehicle, [10f, 15f], out float fastest);
             int climb = DrivingFigures.SteepestClimb(drive, vehicle);
-            figures.Add((DrivingVehicles.Key(vehicle)!.Value.Mode, vehicle, sprint, climb));
-            string time = sprint is { } s ? s.ToString("0.00 s", CultureInfo.InvariantCulture) : $"not reached (top {fastest.ToString("0.0", CultureInfo.InvariantCulture)})";
-            output.WriteLine($"{vehicle,-16} {Drive.Kind(vehicle),-8} {time,-22} {(climb > 0 ? $"{climb}°" : "none")}");
+            string line = $"{Time(sprint[0]),-9} {Time(sprint[1]),-9} {fastest.ToString("0.0", CultureInfo.InvariantCulture) + " m/s",-10} {(climb > 0 ? $"{climb}°" : "none")}";
+            figures.Add((DrivingVehicles.Key(vehicle)!.Value.Mode, vehicle, line));
+            output.WriteLine($"{vehicle,-14} {Drive.Kind(vehicle),-8} {line}");
         }
 
-        foreach (IGrouping<int, (int Mode, string Vehicle, float? Sprint, int Climb)> mode in figures.GroupBy(f => f.Mode))
+        foreach (IGrouping<int, (int Mode, string Vehicle, string Figures)> mode in figures.GroupBy(f => f.Mode))
         {
-            var alike = mode.GroupBy(f => (f.Sprint, f.Climb)).Where(g => g.Count() > 1).Select(g => string.Join(", ", g.Select(f => f.Vehicle))).ToList();
+            var alike = mode.GroupBy(f => f.Figures).Where(g => g.Count() > 1).Select(g => string.Join(", ", g.Select(f => f.Vehicle))).ToList();
             Assert.True(alike.Count == 0, $"mode {mode.Key}: {string.Join("; ", alike)} accelerate and climb alike");
         }
     }
+
+    private static string Time(float? seconds) => seconds is { } s ? s.ToString("0.00 s", CultureInfo.InvariantCulture) : "-";
 }

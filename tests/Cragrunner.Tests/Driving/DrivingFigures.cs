@@ -5,8 +5,6 @@ namespace Cragrunner.Tests;
 /// <summary>Measures a vehicle on the course: its time from standstill to 15 m/s, and the steepest of the slopes it climbs.</summary>
 internal static class DrivingFigures
 {
-    internal const float SprintSpeed = 15f;
-
     /// <summary>Where a slope's climb ends and its flat top begins.</summary>
     internal static float TopOf(DrivingCourse course, string slope)
     {
@@ -14,23 +12,29 @@ internal static class DrivingFigures
         return course.Surface.First(p => p.X > section.FeatureX && p.Y >= section.GroundY + DrivingCourse.ClimbHeight - 0.01f).X;
     }
 
-    /// <summary>Seconds from standing at the start to 15 m/s with the pedal held, or null when the flat runs out first.</summary>
-    internal static float? SprintTime(Drive drive, string vehicle, out float fastest)
+    /// <summary>
+    /// Seconds from standing at the start to each of the speeds with the pedal held, null for a speed not reached
+    /// before the flat runs out; and the fastest it went.
+    /// </summary>
+    internal static float?[] SprintTimes(Drive drive, string vehicle, float[] speeds, out float fastest)
     {
         drive.Before(vehicle, "Start");
         float end = drive.Course.Section($"{DrivingCourse.SlopeAngles[0]}°").FeatureX - 1f;
+        var times = new float?[speeds.Length];
         drive.Hold("AccelButton");
-        int frames = 0;
         fastest = 0f;
-        while (drive.Speed < SprintSpeed && drive.Chassis.X < end && frames < 20 * 60)
+        for (int frame = 1; drive.Chassis.X < end && frame < 20 * 60 && times[^1] is null; frame++)
         {
             drive.Game.Step();
-            frames++;
             fastest = MathF.Max(fastest, drive.Speed);
+            for (int i = 0; i < speeds.Length; i++)
+            {
+                times[i] ??= drive.Speed >= speeds[i] ? frame * GameHarness.FrameTime : null;
+            }
         }
 
         drive.Release("AccelButton");
-        return drive.Speed >= SprintSpeed ? frames * GameHarness.FrameTime : null;
+        return times;
     }
 
     /// <summary>The steepest slope of the course the vehicle climbs to its top from a five-metre run-up, or 0 for none.</summary>

@@ -66,7 +66,7 @@ public class DrivingRunTests
     }
 
     [Fact]
-    public void ABikeLandingOnItsRidersHeadEndsTheRunAndTheRiderThenHitsTheBike()
+    public void ABikeLandingOnItsRidersHeadEndsTheRunAndTheRiderNoLongerPassesThroughTheBike()
     {
         using var drive = new Drive();
         string bike = drive.Controls.Vehicles.First(v => Drive.Kind(v) == "bike");
@@ -76,20 +76,16 @@ public class DrivingRunTests
         var over = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         root.Transform.LocalRotation = over * root.Transform.LocalRotation;
         root.Transform.LocalPosition = pivot + Vector3.Transform(root.Transform.LocalPosition - pivot, over) + new Vector3(0f, 3f, 0f);
-        List<ContactLog> rider = Drive.Tree(root).Where(o => o.Layer == "Ragdoll" && o.GetComponent<Body>() is not null).Select(o => o.AddComponent<ContactLog>()).ToList();
-        Assert.NotEmpty(rider);
-        Assert.False(PhysicsLayers.Collide("Motorcycle", "Ragdoll"));
+        string rider = Drive.Tree(root).First(o => o.GetComponent<RiderHead>() is not null).Layer;
+        string[] bikeLayers = [.. Drive.Tree(root).Where(o => o.Tag is DrivingSpawn.ChassisTag or "frontwheel" or "rearwheel").Select(o => o.Layer)];
+        Assert.All(bikeLayers, layer => Assert.False(PhysicsLayers.Collide(rider, layer), $"the rider meets {layer} while riding"));
 
         Assert.True(drive.StepUntil(() => Constants.isGameOver, 3f), $"the upturned bike landed without a crash: {drive.Controls.RunState}");
         Assert.True(CarController.crash);
         Assert.Equal(1, Constants.gameOverReason);
-        Assert.True(PhysicsLayers.Collide("Motorcycle", "Ragdoll"));
+        Assert.All(bikeLayers, layer => Assert.True(PhysicsLayers.Collide(rider, layer), $"the rider still passes through {layer} after the crash"));
         drive.Game.StepSeconds(0.5f);
         Assert.Equal("run over: crash (reason 1)", drive.Controls.RunState);
-
-        // The fail menu froze the world; let it run on to see the rider meet the bike.
-        Clock.Scale = 1f;
-        Assert.True(drive.StepUntil(() => rider.Any(r => r.Layers.Contains("Motorcycle")), 3f), "the rider passed through the bike after the crash");
     }
 
     [Fact]

@@ -12,12 +12,15 @@ internal sealed class DrivingCourse
     internal static readonly int[] SlopeAngles = [15, 20, 25, 30, 35, 40];
 
     /// <summary>How high every climb rises.</summary>
-    internal const float ClimbHeight = 4f;
+    internal const float ClimbHeight = 8f;
 
     /// <summary>Metres of flat road before a feature; a vehicle put before it stands with its front wheel 5 m short.</summary>
     internal const float RunUp = 12f;
 
     internal const float StartX = 5f;
+
+    /// <summary>How high above the road the hurdle's bar begins.</summary>
+    internal const float HurdleBottom = 1.02f;
 
     private DrivingCourse(Vector2[] surface, List<DrivingSection> sections, Vector2 lip, DrivingArea water, DrivingArea hurdle)
     {
@@ -89,7 +92,8 @@ internal sealed class DrivingCourse
         path.Bumps(36f, 10, 0.25f, 0.6f);
         path.Flat(RunUp + 8f);
 
-        var hurdle = new DrivingArea(new Vector2(path.At.X + 0.6f, path.At.Y + 0.9f), new Vector2(1.2f, 1.8f));
+        // A bar across the road at the height of the bodies: the wheels pass under it and the chassis strikes it.
+        var hurdle = new DrivingArea(new Vector2(path.At.X + 0.3f, path.At.Y + HurdleBottom + 0.45f), new Vector2(0.6f, 0.9f));
         sections.Add(new DrivingSection("Hurdle", path.At.X, path.At.Y));
         path.Flat(RunUp);
 

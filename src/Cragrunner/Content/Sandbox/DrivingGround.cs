@@ -39,6 +39,10 @@ internal static class DrivingGround
         SceneObject hurdle = Placed("Hurdle", course.Hurdle.Centre);
         hurdle.Tag = HurdleTag;
         hurdle.AddComponent<BoxShape>().Size = course.Hurdle.Size;
+
+        // The bar's post stands on the far side of the road, behind the vehicles.
+        float half = course.Hurdle.Size.Y / 2f;
+        Shape(hurdle, new Vector2(0f, -half - (DrivingCourse.HurdleBottom / 2f)), new Vector2(0.25f, DrivingCourse.HurdleBottom + 0.1f), Palette.Steel, -5);
         Shape(hurdle, Vector2.Zero, course.Hurdle.Size, Palette.Red, 5);
         for (int i = 0; i < 3; i++)
         {
