@@ -3,16 +3,17 @@ using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-/// <summary>The sky behind the course: the camera's clear colour, a glow at the horizon, far and near hills and clouds drifting at their own depths.</summary>
+/// <summary>The sky behind the course: the camera's clear colour, the far land, far and near hills and clouds drifting at their own depths.</summary>
 internal static class DrivingBackdrop
 {
-    private static readonly Colour Glow = Colour.FromHex("#4A66A8");
+    // The land the far hills stand on, so none floats where the course dips below them.
+    private static readonly Colour Land = ArtColours.Shade(Palette.HillFar, 0.85f);
 
     internal static DrivingParallax[] AddTo(List<SceneObject> into)
     {
         var layers = new List<DrivingParallax>
         {
-            Piece(into, "Horizon", null, Glow, new Vector2(0f, -6f), new Vector2(400f, 16f), 0.02f, 400f, -40),
+            Piece(into, "FarLand", null, Land, new Vector2(0f, -20f), new Vector2(400f, 34f), 0.02f, 400f, -40),
         };
         for (int i = 0; i < 4; i++)
         {

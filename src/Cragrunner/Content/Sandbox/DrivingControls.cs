@@ -148,7 +148,7 @@ public class DrivingControls : Component
         string where = Course.Sections[SectionIndex].Name;
         VehicleLabel.Value = Vehicle is null || DrivingVehicles.Key(vehicles[VehicleIndex]) is not { } key
             ? where
-            : $"{Vehicle.Name} · mode {key.Mode} · {VehicleIndex + 1}/{vehicles.Length} · {where}";
+            : $"{DrivingVehicles.Name(vehicles[VehicleIndex], Vehicle)} · mode {key.Mode} · {VehicleIndex + 1}/{vehicles.Length} · {where}";
     }
 
     private void Show(string state)

@@ -29,6 +29,12 @@ internal static class DrivingVehicles
         return parts.Length == 2 && Whole(parts[0]) is { } mode && Whole(parts[1]) is { } index ? (mode, index) : null;
     }
 
+    /// <summary>The name the vehicle selection shows, or the template's own name for a vehicle it does not list.</summary>
+    internal static string Name(string path, SceneObject vehicle) =>
+        Key(path) is { } key && VehicleCatalogue.ForMode(key.Mode) is { } listed && key.Index < listed.Count
+            ? listed[key.Index].Name
+            : vehicle.Name;
+
     private static int? Whole(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : null;
 }
