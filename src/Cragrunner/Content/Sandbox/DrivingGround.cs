@@ -16,7 +16,13 @@ internal static class DrivingGround
     private static readonly Colour Foam = Colour.FromHex("#BFE6FFD0");
     private static readonly Colour Wood = Colour.FromHex("#8A5A35");
 
-    /// <summary>Water and signs draw over the vehicles, so a sunk vehicle is seen under water.</summary>
+    /// <summary>Signs, the flag and the hurdle's post stand behind the vehicles, above the backdrop.</summary>
+    internal const int BehindOrder = -8;
+
+    /// <summary>Metres from a sign to its section's feature.</summary>
+    private const float SignLead = 10.5f;
+
+    /// <summary>Water draws over the vehicles, so a sunk vehicle is seen under water.</summary>
     internal const int FrontOrder = 40;
 
     internal static SceneObject Ground(DrivingCourse course)
@@ -42,7 +48,7 @@ internal static class DrivingGround
 
         // The bar's post stands on the far side of the road, behind the vehicles.
         float half = course.Hurdle.Size.Y / 2f;
-        Shape(hurdle, new Vector2(0f, -half - (DrivingCourse.HurdleBottom / 2f)), new Vector2(0.25f, DrivingCourse.HurdleBottom + 0.1f), Palette.Steel, -5);
+        Shape(hurdle, new Vector2(0f, -half - (DrivingCourse.HurdleBottom / 2f)), new Vector2(0.25f, DrivingCourse.HurdleBottom + 0.1f), Palette.Steel, BehindOrder);
         Shape(hurdle, Vector2.Zero, course.Hurdle.Size, Palette.Red, 5);
         for (int i = 0; i < 3; i++)
         {
@@ -74,14 +80,17 @@ internal static class DrivingGround
         return water;
     }
 
-    /// <summary>A post and board two metres before a section, the board's words carried by a label that follows it.</summary>
+    /// <summary>
+    /// A post and board at the start of a section's run-up, behind a vehicle put there, the board's words carried by
+    /// a label that follows it.
+    /// </summary>
     internal static SceneObject Sign(DrivingSection section, int index)
     {
-        Vector2 foot = new(section.FeatureX - 7f, section.GroundY);
+        Vector2 foot = new(section.FeatureX - SignLead, section.GroundY);
         SceneObject sign = Placed($"Sign{index}", foot);
-        Shape(sign, new Vector2(0f, 1.1f), new Vector2(0.18f, 2.2f), Wood, 1);
-        Shape(sign, new Vector2(0f, 2.5f), new Vector2(2.4f, 1.1f), Palette.Night, 2);
-        Shape(sign, new Vector2(0f, 2.5f), new Vector2(2.2f, 0.9f), Palette.Card, 3);
+        Shape(sign, new Vector2(0f, 1.1f), new Vector2(0.18f, 2.2f), Wood, BehindOrder);
+        Shape(sign, new Vector2(0f, 2.5f), new Vector2(2.4f, 1.1f), Palette.Night, BehindOrder + 1);
+        Shape(sign, new Vector2(0f, 2.5f), new Vector2(2.2f, 0.9f), Palette.Card, BehindOrder + 2);
         return sign;
     }
 
@@ -94,12 +103,12 @@ internal static class DrivingGround
         look.Sprite = GameArt.Flag;
         look.Size = new Vector2(3f, 3f);
         look.Pivot = new Vector2(0.2f, 0f);
-        look.SortingOrder = 1;
+        look.SortingOrder = BehindOrder;
         return flag;
     }
 
     /// <summary>Where a sign's words sit in the world.</summary>
-    internal static Vector2 SignBoard(DrivingSection section) => new(section.FeatureX - 7f, section.GroundY + 2.5f);
+    internal static Vector2 SignBoard(DrivingSection section) => new(section.FeatureX - SignLead, section.GroundY + 2.5f);
 
     private static SceneObject Placed(string name, Vector2 at)
     {
