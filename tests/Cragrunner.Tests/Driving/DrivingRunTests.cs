@@ -65,6 +65,36 @@ public class DrivingRunTests
         }
     }
 
+    [Theory]
+    [InlineData(0.05f, "key")]
+    [InlineData(0.05f, "button")]
+    [InlineData(1f, "button")]
+    public void AFreshRunAfterTheWaterIsNotEndedByTheLastVehicle(float afterFailing, string how)
+    {
+        using var drive = new Drive();
+        foreach (string vehicle in drive.Controls.Vehicles)
+        {
+            drive.Before(vehicle, "Water");
+            drive.Hold("AccelButton");
+            Assert.True(drive.StepUntil(() => Constants.isGameOver, 12f), $"{vehicle} never reached the water");
+            drive.Release("AccelButton");
+            drive.Game.StepSeconds(afterFailing);
+
+            if (how == "key")
+            {
+                drive.Game.PressKey(Key.N);
+            }
+            else
+            {
+                drive.Game.Press("DrivingSandbox/NextVehicle");
+            }
+
+            drive.Game.StepSeconds(1f);
+            Assert.True((false, 1f, "driving") == (Constants.isGameOver, Clock.Scale, drive.Controls.RunState), $"after {vehicle}: {drive.Controls.RunState}, time scale {Clock.Scale}");
+            Assert.True(drive.Game.Find(DrivingSandbox.HudPath).ActiveSelf);
+        }
+    }
+
     [Fact]
     public void ABikeLandingOnItsRidersHeadEndsTheRunAndTheRiderNoLongerPassesThroughTheBike()
     {

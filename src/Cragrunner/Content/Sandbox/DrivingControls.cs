@@ -68,9 +68,9 @@ public class DrivingControls : Component
     {
         int count = Course.Sections.Count;
         SectionIndex = ((section % count) + count) % count;
-        if (Vehicle is { IsDestroyed: false })
+        if (Vehicle is { IsDestroyed: false } old)
         {
-            Destroy(Vehicle);
+            Retire(old);
         }
 
         (int Mode, int Index) key = vehicles.Length > 0 && DrivingVehicles.Key(vehicles[VehicleIndex]) is { } k ? k : (0, 0);
@@ -112,6 +112,21 @@ public class DrivingControls : Component
         }
 
         SpeedLabel?.SetNumber((int)MathF.Round(ChassisBody?.Velocity.Length() ?? 0f), " m/s");
+    }
+
+    /// <summary>
+    /// Takes the last vehicle out of play at once: a button is pressed before the frame's physics, and a vehicle left
+    /// in the water until the end of the frame would end the new run too; its pending fail menu goes with it.
+    /// </summary>
+    private static void Retire(SceneObject vehicle)
+    {
+        foreach (Component part in vehicle.GetComponentsInChildren<Component>(includeInactive: true))
+        {
+            part.CancelScheduled();
+        }
+
+        vehicle.SetActive(false);
+        Destroy(vehicle);
     }
 
     private void Keys()
