@@ -45,7 +45,7 @@ public class DrivingRunTests
     {
         using var drive = new Drive();
         Assert.NotEmpty(drive.Controls.Vehicles);
-        foreach (string vehicle in drive.Controls.Vehicles.GroupBy(Drive.Kind).Select(k => k.First()))
+        foreach (string vehicle in drive.Controls.Vehicles)
         {
             drive.Before(vehicle, section);
             drive.Hold("AccelButton");
