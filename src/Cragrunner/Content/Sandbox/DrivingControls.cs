@@ -8,9 +8,6 @@ namespace Cragrunner;
 /// </summary>
 public class DrivingControls : Component
 {
-    private static readonly Key[] SectionKeys =
-        [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9, Key.Digit0];
-
     public Text? VehicleLabel;
 
     public Text? SpeedLabel;
@@ -70,7 +67,7 @@ public class DrivingControls : Component
         SectionIndex = ((section % count) + count) % count;
         if (Vehicle is { IsDestroyed: false } old)
         {
-            Retire(old);
+            DrivingSpawn.Retire(old);
         }
 
         (int Mode, int Index) key = vehicles.Length > 0 && DrivingVehicles.Key(vehicles[VehicleIndex]) is { } k ? k : (0, 0);
@@ -104,7 +101,7 @@ public class DrivingControls : Component
 
     protected override void EveryFrame()
     {
-        Keys();
+        DrivingShortcuts.Read(this);
         if (!over && Vehicle is not null && Constants.isGameOver)
         {
             over = true;
@@ -112,45 +109,6 @@ public class DrivingControls : Component
         }
 
         SpeedLabel?.SetNumber((int)MathF.Round(ChassisBody?.Velocity.Length() ?? 0f), " m/s");
-    }
-
-    /// <summary>
-    /// Takes the last vehicle out of play at once: a button is pressed before the frame's physics, and a vehicle left
-    /// in the water until the end of the frame would end the new run too; its pending fail menu goes with it.
-    /// </summary>
-    private static void Retire(SceneObject vehicle)
-    {
-        foreach (Component part in vehicle.GetComponentsInChildren<Component>(includeInactive: true))
-        {
-            part.CancelScheduled();
-        }
-
-        vehicle.SetActive(false);
-        Destroy(vehicle);
-    }
-
-    private void Keys()
-    {
-        if (PlayerInput.WasKeyPressed(Key.N))
-        {
-            NextVehicle();
-        }
-        else if (PlayerInput.WasKeyPressed(Key.B))
-        {
-            PreviousVehicle();
-        }
-        else if (PlayerInput.WasKeyPressed(Key.R))
-        {
-            ResetRun();
-        }
-
-        for (int i = 0; i < SectionKeys.Length; i++)
-        {
-            if (PlayerInput.WasKeyPressed(SectionKeys[i]))
-            {
-                Place(i + 1);
-            }
-        }
     }
 
     private void ShowVehicle()

@@ -27,6 +27,21 @@ internal static class DrivingSpawn
         return root;
     }
 
+    /// <summary>
+    /// Takes a vehicle out of play at once: a button is pressed before the frame's physics, and a vehicle left in the
+    /// water until the end of the frame would end the next run too; its pending fail menu goes with it.
+    /// </summary>
+    internal static void Retire(SceneObject vehicle)
+    {
+        foreach (Component part in vehicle.GetComponentsInChildren<Component>(includeInactive: true))
+        {
+            part.CancelScheduled();
+        }
+
+        vehicle.SetActive(false);
+        Component.Destroy(vehicle);
+    }
+
     /// <summary>The first object in a tree (the root included) carrying a tag.</summary>
     internal static SceneObject? Tagged(SceneObject root, string tag)
     {
