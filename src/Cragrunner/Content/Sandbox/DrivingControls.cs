@@ -18,6 +18,7 @@ public class DrivingControls : Component
 
     private string[] vehicles = [];
     private string? touched;
+    private int touchedFrame = -1;
     private bool over;
 
     internal DrivingCourse Course { get; set; } = DrivingCourse.Build();
@@ -88,12 +89,19 @@ public class DrivingControls : Component
         }
     }
 
-    /// <summary>A hazard of the course was touched by something other than the ground.</summary>
-    internal void Touched(string reason) => touched ??= reason;
+    /// <summary>
+    /// A hazard of the course was touched by something other than the ground. It is named as the run's end only
+    /// when the run ends in the same frame: a wheel that brushes the hurdle's bar ends nothing.
+    /// </summary>
+    internal void Touched(string reason)
+    {
+        touched = reason;
+        touchedFrame = Clock.Frame;
+    }
 
     protected override void BeforeFirstFrame()
     {
-        // Tab and Space belong to driving here, never to moving the focus between buttons.
+        // Space boosts here: it must never press a sandbox button that took the focus.
         UiEvents.NavigationEnabled = false;
         vehicles = DrivingVehicles.Paths();
         Place(0);
@@ -105,7 +113,7 @@ public class DrivingControls : Component
         if (!over && Vehicle is not null && Constants.isGameOver)
         {
             over = true;
-            Show($"run over: {DrivingOutcome.Reason(touched, Chassis)}");
+            Show($"run over: {DrivingOutcome.Reason(touchedFrame == Clock.Frame ? touched : null, Chassis)}");
         }
 
         SpeedLabel?.SetNumber((int)MathF.Round(ChassisBody?.Velocity.Length() ?? 0f), " m/s");
