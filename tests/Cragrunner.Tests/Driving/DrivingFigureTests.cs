@@ -12,14 +12,14 @@ public class DrivingFigureTests(ITestOutputHelper output)
         using var drive = new Drive();
         Assert.NotEmpty(drive.Controls.Vehicles);
         var figures = new List<(int Mode, string Vehicle, string Figures)>();
-        output.WriteLine($"{"vehicle",-14} {"kind",-8} {"0-10 m/s",-9} {"0-15 m/s",-9} {"top speed",-10} steepest climb");
+        output.WriteLine($"{"vehicle",-14} {"name",-14} {"kind",-8} {"0-10 m/s",-9} {"0-15 m/s",-9} {"top speed",-10} steepest climb");
         foreach (string vehicle in drive.Controls.Vehicles)
         {
             float?[] sprint = DrivingFigures.SprintTimes(drive, vehicle, [10f, 15f], out float fastest);
             int climb = DrivingFigures.SteepestClimb(drive, vehicle);
             string line = $"{Time(sprint[0]),-9} {Time(sprint[1]),-9} {fastest.ToString("0.0", CultureInfo.InvariantCulture) + " m/s",-10} {(climb > 0 ? $"{climb}°" : "none")}";
             figures.Add((DrivingVehicles.Key(vehicle)!.Value.Mode, vehicle, line));
-            output.WriteLine($"{vehicle,-14} {Drive.Kind(vehicle),-8} {line}");
+            output.WriteLine($"{vehicle,-14} {DrivingVehicles.Name(vehicle, drive.Controls.Vehicle!),-14} {Drive.Kind(vehicle),-8} {line}");
         }
 
         foreach (IGrouping<int, (int Mode, string Vehicle, string Figures)> mode in figures.GroupBy(f => f.Mode))
