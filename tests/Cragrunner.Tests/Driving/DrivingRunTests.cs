@@ -96,7 +96,7 @@ public class DrivingRunTests
     }
 
     [Fact]
-    public void ABikeLandingOnItsRidersHeadEndsTheRunAndTheRiderNoLongerPassesThroughTheBike()
+    public void ABikeLandingOnItsRidersHeadEndsTheRunAndTheRiderThenStrikesTheBike()
     {
         using var drive = new Drive();
         string bike = drive.Controls.Vehicles.First(v => Drive.Kind(v) == "bike");
@@ -114,8 +114,21 @@ public class DrivingRunTests
         Assert.True(CarController.crash);
         Assert.Equal(1, Constants.gameOverReason);
         Assert.All(bikeLayers, layer => Assert.True(PhysicsLayers.Collide(rider, layer), $"the rider still passes through {layer} after the crash"));
+        SceneObject riderBody = Drive.Tree(root).First(o => o.GetComponent<RiderHead>() is not null).GetComponentInParent<Body>()!.SceneObject;
+        TouchLog touches = riderBody.AddComponent<TouchLog>();
         drive.Game.StepSeconds(0.5f);
         Assert.Equal("run over: crash (reason 1)", drive.Controls.RunState);
+        Assert.Contains(touches.Others, other => other.Tag is DrivingSpawn.ChassisTag or "frontwheel" or "rearwheel");
+    }
+
+    /// <summary>Notes what the rider strikes.</summary>
+    private sealed class TouchLog : Component
+    {
+        public List<SceneObject> Others { get; } = new();
+
+        protected internal override void CollisionBegan(Contact contact) => Others.Add(contact.Other);
+
+        protected internal override void CollisionStays(Contact contact) => Others.Add(contact.Other);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ internal sealed class DrivingCourse
     internal static readonly int[] SlopeAngles = [15, 20, 25, 30, 35, 40];
 
     /// <summary>How high every climb rises.</summary>
-    internal const float ClimbHeight = 8f;
+    internal const float ClimbHeight = 12f;
 
     /// <summary>Metres of flat road before a feature; a vehicle put before it stands with its front wheel 5 m short.</summary>
     internal const float RunUp = 12f;
