@@ -23,6 +23,7 @@ internal static class GameContent
         ["garage"] = 103,
         ["hud"] = 104,
         ["level"] = 105,
+        ["levelmenus"] = 106,
     };
 
     internal static void Register()
@@ -34,6 +35,7 @@ internal static class GameContent
         Assets.Register(LoadingScreenPath, LoadingScreenTemplate.Build);
         VehicleTemplates.Register();
         Assets.Register(HudMenuTemplate.Path, HudMenuTemplate.Build);
+        LevelMenuTemplates.Register();
 
         Scenes.Register(StartupScene, new StartupScene());
         Scenes.Register(MenuScene, new PlaceholderScene("menu", "MENU"));
@@ -46,5 +48,6 @@ internal static class GameContent
         Scenes.Register(Sandboxes["hud"], new HudSandbox());
         LevelCatalogue.Register();
         Scenes.Register(Sandboxes["level"], new LevelSandbox());
+        Scenes.Register(Sandboxes["levelmenus"], new LevelMenusSandbox());
     }
 }
