@@ -44,7 +44,7 @@ internal static class LevelMenuTemplates
 
     internal static SceneObject BuildLevelFail()
     {
-        SceneObject card = LevelMenuParts.Card("LevelFailMenu", SubMenuHandler.LevelFailTag, "Level Failed", 520f, out SceneObject root);
+        SceneObject card = LevelMenuParts.Card("LevelFailMenu", SubMenuHandler.LevelFailTag, "Level Failed", 490f, out SceneObject root);
         SubMenuHandler menu = root.AddComponent<SubMenuHandler>();
         menu.LevelFailedDescription =
         [
