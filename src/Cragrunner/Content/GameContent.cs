@@ -24,6 +24,7 @@ internal static class GameContent
         ["hud"] = 104,
         ["level"] = 105,
         ["garage"] = 106,
+        ["levelmenus"] = 107,
     };
 
     internal static void Register()
@@ -35,6 +36,7 @@ internal static class GameContent
         Assets.Register(LoadingScreenPath, LoadingScreenTemplate.Build);
         VehicleTemplates.Register();
         Assets.Register(HudMenuTemplate.Path, HudMenuTemplate.Build);
+        LevelMenuTemplates.Register();
 
         Scenes.Register(StartupScene, new StartupScene());
         Scenes.Register(MenuScene, new PlaceholderScene("menu", "MENU"));
@@ -48,5 +50,6 @@ internal static class GameContent
         Scenes.Register(Sandboxes["hud"], new HudSandbox());
         LevelCatalogue.Register();
         Scenes.Register(Sandboxes["level"], new LevelSandbox());
+        Scenes.Register(Sandboxes["levelmenus"], new LevelMenusSandbox());
     }
 }
