@@ -38,6 +38,9 @@ public partial class MyPlayerControl : Component
 
     private SceneObject? openOffer;
 
+    /// <summary>This vehicle gave way to a revived one and goes at the end of the frame; what it still touches counts for nothing.</summary>
+    private bool replaced;
+
     /// <summary>The failure entry: the run is over, and the fail menu opens 0.3 s later.</summary>
     public void PlayerNotRevive()
     {
@@ -96,6 +99,7 @@ public partial class MyPlayerControl : Component
         CloseOffer();
         Clock.Scale = 1f;
         GameManager.Instance?.ShowHudMenu();
+        replaced = true;
         Destroy(VehicleRoot());
         GameManager.Instance?.GeneratePlayer();
         AudioManager.Instance?.playSFX("CoinCollectedSound");
@@ -126,6 +130,11 @@ public partial class MyPlayerControl : Component
 
     protected override void TriggerBegan(Contact contact)
     {
+        if (replaced)
+        {
+            return;
+        }
+
         string tag = contact.OtherTag;
         SceneObject other = contact.Other;
         if (tag == "coin")
@@ -159,7 +168,7 @@ public partial class MyPlayerControl : Component
 
     protected override void CollisionBegan(Contact contact)
     {
-        if (contact.OtherTag == "Hurdle" && !Constants.isParkingComplete && !Constants.isGameOver)
+        if (!replaced && contact.OtherTag == "Hurdle" && !Constants.isParkingComplete && !Constants.isGameOver)
         {
             Constants.gameOverReason = 1;
             Constants.isGameOver = true;
