@@ -48,13 +48,24 @@ internal struct CameraFollow
             Snap(target);
         }
 
-        focus.X += (target.X - focus.X) * Ease(FollowRateX, seconds);
-        focus.Y += (target.Y - focus.Y) * Ease(FollowRateY, seconds);
+        focus.X = Chase(focus.X, target.X, velocity.X, FollowRateX, seconds);
+        focus.Y = Chase(focus.Y, target.Y, velocity.Y, FollowRateY, seconds);
         float ahead = Math.Clamp(velocity.X * LookAheadSeconds, -MostLookAhead, MostLookAhead);
         lookAhead += (ahead - lookAhead) * Ease(LookAheadRate, seconds);
         float wanted = RestSize + MathF.Min(MostExtraSize, velocity.Length() * ExtraSizePerSpeed);
         size += (wanted - size) * Ease(ZoomRate, seconds);
         return (focus + new Vector2(lookAhead, Lift), size);
+    }
+
+    /// <summary>
+    /// Eases toward a target that moved steadily through the frame, solved exactly over the frame, so the lag behind
+    /// a moving vehicle is the same whether the frame was long or short.
+    /// </summary>
+    private static float Chase(float from, float target, float velocity, float rate, float seconds)
+    {
+        float trail = velocity / rate;
+        float before = target - (velocity * seconds);
+        return target - trail + ((from - before + trail) * MathF.Exp(-rate * seconds));
     }
 
     /// <summary>The share of the way to close in this time at this rate: the same after one long frame as after many short ones.</summary>
