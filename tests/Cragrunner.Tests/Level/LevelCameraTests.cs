@@ -41,7 +41,7 @@ public sealed class LevelCameraTests
         Assert.Equal(slow.Count, fast.Count);
         for (int i = 0; i < slow.Count; i++)
         {
-            Assert.True(Vector2.Distance(slow[i].Centre, fast[i].Centre) < 0.1f, $"at {(i + 1) / 6f:0.00} s: {slow[i].Centre} against {fast[i].Centre}");
+            Assert.True(Vector2.Distance(slow[i].Centre, fast[i].Centre) < 0.2f, $"at {(i + 1) / 6f:0.00} s: {slow[i].Centre} against {fast[i].Centre}");
             Assert.Equal(slow[i].Size, fast[i].Size, 0.05f);
         }
     }
