@@ -41,7 +41,8 @@ internal static class LevelRunBench
             GameLoop.RunFrame(FrameSeconds);
             double from = Clock.SinceSceneLoad;
             long started = Stopwatch.GetTimestamp();
-            while (!Constants.isParkingComplete && !Constants.isGameOver && Clock.SinceSceneLoad - from < MostGameSeconds)
+            // A menu freezes the world: the trolley opens its fail menu without marking the run over.
+            while (!Constants.isParkingComplete && !Constants.isGameOver && Clock.Scale > 0f && Clock.SinceSceneLoad - from < MostGameSeconds)
             {
                 // The gas pedal's own flag, as the HUD's button holds it.
                 Constants.accelerate = true;
@@ -50,7 +51,7 @@ internal static class LevelRunBench
 
             double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
             double game = Clock.SinceSceneLoad - from;
-            string end = Constants.isParkingComplete ? "goal" : Constants.isGameOver ? "failed" : "neither";
+            string end = Constants.isParkingComplete ? "goal" : Constants.isGameOver || Clock.Scale == 0f ? "failed" : "neither";
             StartupBench.Line($"{level} to its end (game s per wall s)", game / wall,
                 string.Create(CultureInfo.InvariantCulture, $"{end} after {game:0.0} s of game time in {wall * 1000:0} ms; 90 s would take {90 / game * wall * 1000:0} ms"));
         }
