@@ -20,9 +20,10 @@ internal static class GameContent
         ["messages"] = 100,
         ["ads"] = 101,
         ["sounds"] = 102,
-        ["garage"] = 103,
+        ["driving"] = 103,
         ["hud"] = 104,
         ["level"] = 105,
+        ["garage"] = 106,
     };
 
     internal static void Register()
@@ -43,6 +44,7 @@ internal static class GameContent
         Scenes.Register(Sandboxes["messages"], new MessagesSandbox());
         Scenes.Register(Sandboxes["ads"], new AdsSandbox());
         Scenes.Register(Sandboxes["sounds"], new SoundsSandbox());
+        Scenes.Register(Sandboxes["driving"], new DrivingSandbox());
         Scenes.Register(Sandboxes["garage"], new GarageSandbox());
         Scenes.Register(Sandboxes["hud"], new HudSandbox());
         LevelCatalogue.Register();
