@@ -40,6 +40,12 @@ internal sealed partial class PhysicsWorld
         {
             handle.SetTransform(PhysicsUnits.ToAether(position), PhysicsUnits.ToRadians(degrees));
             poses.Settle(position, PhysicsUnits.ToRadians(degrees), degrees);
+
+            // A resting body put somewhere new by code (a vehicle lifted into the air) must fall from there.
+            if (body.Kind == BodyKind.Dynamic)
+            {
+                handle.Awake = true;
+            }
         }
     }
 

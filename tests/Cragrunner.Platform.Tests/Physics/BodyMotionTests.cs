@@ -191,6 +191,28 @@ public sealed class BodyMotionTests : IDisposable
         Assert.Equal(degrees % 360f, (body.Angle % 360f + 360f) % 360f, 0.1f);
     }
 
+    [Fact]
+    public void ASleepingBodyLiftedByCodeFallsFromThere()
+    {
+        Body body = null!;
+        engine.Start(() =>
+        {
+            Scenes.Add(Ground());
+            SceneObject box = Box("Crate", new Vector2(0f, 0.5f), Vector2.One);
+            body = box.GetComponent<Body>()!;
+            Scenes.Add(box);
+        });
+        engine.Step(150, StepFrame);
+        Assert.False(body.Handle!.Awake);
+
+        body.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
+        engine.Step(10, StepFrame);
+        Assert.InRange(body.Position.Y, 0.6f, 3.99f);
+        engine.Step(120, StepFrame);
+
+        Assert.Equal(0.5f, body.Position.Y, 0.05f);
+    }
+
     private static (float X, float Y, float Angle) Tumble()
     {
         using var run = new EngineFixture();

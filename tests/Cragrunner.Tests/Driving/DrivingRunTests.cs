@@ -95,23 +95,36 @@ public class DrivingRunTests
         }
     }
 
-    [Fact]
-    public void ABikeLandingOnItsRidersHeadEndsTheRunAndTheRiderThenStrikesTheBike()
+    /// <summary>Every vehicle with a rider: the bikes, the trolley bike among them.</summary>
+    public static TheoryData<string> Riders()
     {
         using var drive = new Drive();
-        string bike = drive.Controls.Vehicles.First(v => Drive.Kind(v) == "bike");
-        drive.Before(bike, "Start");
+        return [.. drive.Controls.Vehicles.Where(v => Assets.Load(v)!.GetComponentInChildren<RiderHead>(includeInactive: true) is not null)];
+    }
+
+    [Theory]
+    [MemberData(nameof(Riders))]
+    public void ABikeLandingOnItsRidersHeadEndsTheRunAndTheRiderThenStrikesTheBike(string bike)
+    {
+        using var drive = new Drive();
+        drive.Before(bike, "15°");
         SceneObject root = drive.Controls.Vehicle!;
         Vector3 pivot = drive.Controls.Chassis!.Transform.Position;
         var over = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         root.Transform.LocalRotation = over * root.Transform.LocalRotation;
         root.Transform.LocalPosition = pivot + Vector3.Transform(root.Transform.LocalPosition - pivot, over) + new Vector3(0f, 3f, 0f);
+
+        // Falling, not at rest: a trolley at rest on its roof would end the run before the head could land.
+        foreach (Body part in root.GetComponentsInChildren<Body>())
+        {
+            part.Velocity = new Vector2(0f, -1f);
+        }
         string rider = Drive.Tree(root).First(o => o.GetComponent<RiderHead>() is not null).Layer;
         string[] bikeLayers = [.. Drive.Tree(root).Where(o => o.Tag is DrivingSpawn.ChassisTag or "frontwheel" or "rearwheel").Select(o => o.Layer)];
         Assert.All(bikeLayers, layer => Assert.False(PhysicsLayers.Collide(rider, layer), $"the rider meets {layer} while riding"));
 
         Assert.True(drive.StepUntil(() => Constants.isGameOver, 3f), $"the upturned bike landed without a crash: {drive.Controls.RunState}");
-        Assert.True(CarController.crash);
+        Assert.True(CarController.crash || CarController2D.crash);
         Assert.Equal(1, Constants.gameOverReason);
         Assert.All(bikeLayers, layer => Assert.True(PhysicsLayers.Collide(rider, layer), $"the rider still passes through {layer} after the crash"));
         SceneObject riderBody = Drive.Tree(root).First(o => o.GetComponent<RiderHead>() is not null).GetComponentInParent<Body>()!.SceneObject;
@@ -119,6 +132,27 @@ public class DrivingRunTests
         drive.Game.StepSeconds(0.5f);
         Assert.Equal("run over: crash (reason 1)", drive.Controls.RunState);
         Assert.Contains(touches.Others, other => other.Tag is DrivingSpawn.ChassisTag or "frontwheel" or "rearwheel");
+    }
+
+    [Fact]
+    public void ATrolleyStillOnItsRoofShowsTheRunOver()
+    {
+        using var drive = new Drive();
+        string trolley = drive.Controls.Vehicles.First(v => Drive.Kind(v) == "trolley");
+        drive.Before(trolley, "15°");
+        SceneObject root = drive.Controls.Vehicle!;
+        Vector3 pivot = drive.Controls.Chassis!.Transform.Position;
+        var over = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        root.Transform.LocalRotation = over * root.Transform.LocalRotation;
+        root.Transform.LocalPosition = pivot + Vector3.Transform(root.Transform.LocalPosition - pivot, over) + new Vector3(0f, 2f, 0f);
+
+        drive.Game.StepSeconds(0.5f);
+
+        Assert.Equal(0f, Clock.Scale);
+        Assert.Equal("run over: upside down (reason 1)", drive.Controls.RunState);
+        drive.Game.PressKey(Key.R);
+        drive.Game.StepSeconds(0.5f);
+        Assert.Equal((1f, "driving"), (Clock.Scale, drive.Controls.RunState));
     }
 
     /// <summary>Notes what the rider strikes.</summary>

@@ -110,7 +110,9 @@ public class DrivingControls : Component
     protected override void EveryFrame()
     {
         DrivingShortcuts.Read(this);
-        if (!over && Vehicle is not null && Constants.isGameOver)
+        // A trolley lying on its roof opens its fail menu at once, freezing the world, without marking the run over.
+        bool trolleyLost = Clock.Scale == 0f && !Constants.fail;
+        if (!over && Vehicle is not null && (Constants.isGameOver || trolleyLost))
         {
             over = true;
             Show($"run over: {DrivingOutcome.Reason(touchedFrame == Clock.Frame ? touched : null, Chassis)}");
