@@ -34,6 +34,8 @@ internal static class GameContent
         Assets.Register(LoadingScreenPath, LoadingScreenTemplate.Build);
         VehicleTemplates.Register();
         Assets.Register(HudMenuTemplate.Path, HudMenuTemplate.Build);
+        Assets.Register(LowTimeMessageTemplate.Path, LowTimeMessageTemplate.Build);
+        Assets.Register(TutorialTemplate.Path, TutorialTemplate.Build);
 
         Scenes.Register(StartupScene, new StartupScene());
         Scenes.Register(MenuScene, new PlaceholderScene("menu", "MENU"));
