@@ -29,7 +29,7 @@ internal static class HudTopRow
         Timer timer = hud.AddComponent<Timer>();
         timer.lowTimeMessage = new TemplateRef(LowTimeMessagePath);
         SceneObject clock = UiBuilder.Picture("TimerPanel", canvas, ArtKit.Panel, Palette.Shade, Anchors.TopCentre, new Vector2(0f, -14f), ClockSize).SceneObject;
-        Text label = TextStyles.Number.Apply(UiBuilder.Label("TimerLabel", clock, "00:00:00", Anchors.TopCentre, new Vector2(0f, -8f), new Vector2(ClockSize.X - 30f, 52f)));
+        Text label = TextStyles.Number.Apply(UiBuilder.Label("TimerLabel", clock, "--:--:--", Anchors.TopCentre, new Vector2(0f, -8f), new Vector2(ClockSize.X - 30f, 52f)));
         label.Alignment = TextAlign.MiddleCentre;
         timer.timerLabel = label.SceneObject;
         Vector2 barAt = new(0f, 16f);
