@@ -50,11 +50,44 @@ internal static class PhysicsBench
     }
 
     /// <summary>
-    /// The place for the scripted drive of the driving sandbox holding the accelerator, in game seconds per wall
-    /// second; until that sandbox is registered the line says it was skipped.
+    /// The game's own driving sandbox, booted in this process as a player would start it, with the first vehicle
+    /// holding the accelerator along the course: every frame's work, the HUD, camera and sounds included.
     /// </summary>
-    private static void SandboxDrive() =>
-        Console.WriteLine($"  {"driving sandbox, scripted drive",-38} {"-",8}   skipped: the driving sandbox is not registered in this build");
+    private static void SandboxDrive()
+    {
+        const string sandbox = "driving";
+        if (!CragrunnerGame.SandboxNames.Contains(sandbox))
+        {
+            Console.WriteLine($"  {"driving sandbox, scripted drive",-38} {"-",8}   skipped: the driving sandbox is not registered in this build");
+            return;
+        }
+
+        string folder = Directory.CreateTempSubdirectory("cragrunner-drivebench-").FullName;
+        try
+        {
+            CragrunnerGame.Boot(new RuntimeOptions { DataFolder = folder, Seed = 1, LogToStandardError = false }, sandbox);
+            HeadlessEngine.Run(0.5);
+            SceneObject chassis = SceneObject.FindWithTag("bikebody") ?? throw new InvalidOperationException("the driving sandbox made no vehicle");
+            float start = chassis.Transform.Position.X;
+            long started = Stopwatch.GetTimestamp();
+            for (int frames = (int)Math.Round(GameSeconds / HeadlessEngine.FrameSeconds); frames > 0; frames--)
+            {
+                Constants.accelerate = true;
+                GameLoop.RunFrame(HeadlessEngine.FrameSeconds);
+            }
+
+            double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            float covered = chassis.IsDestroyed ? float.NaN : chassis.Transform.Position.X - start;
+            string state = Constants.isGameOver ? "run over" : "still driving";
+            StartupBench.Line("driving sandbox, 60 s (game s per wall s)", GameSeconds / wall,
+                string.Create(CultureInfo.InvariantCulture, $"{wall:0.00} s of wall time, {covered:0} m covered, {state}"));
+        }
+        finally
+        {
+            GameLoop.Shutdown();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 
     /// <summary>Builds one scene, runs it, reads it with <paramref name="atEnd"/> and prints its line; gives the wall seconds of the run.</summary>
     private static double Measure(string name, Action build, Action? atEnd)

@@ -128,6 +128,7 @@ internal static class WindowRunner
     private static float RunFrame(WindowRenderer renderer, Stopwatch clock, ref double last, string? screenshot, out bool saved)
     {
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Screen.SetFocus(Raylib.IsWindowFocused());
         double now = clock.Elapsed.TotalSeconds;
         float seconds = (float)(now - last);
         last = now;

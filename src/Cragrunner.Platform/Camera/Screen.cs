@@ -19,6 +19,9 @@ public static class Screen
 
     public static ScreenOrientation Orientation => ScreenOrientation.Landscape;
 
+    /// <summary>The window has the keyboard focus; headless runs always have it.</summary>
+    public static bool HasFocus { get; private set; } = true;
+
     /// <summary>Takes a new window size; a size with no area is reported and the old one kept.</summary>
     internal static void SetSize(int width, int height)
     {
@@ -32,5 +35,12 @@ public static class Screen
         Height = height;
     }
 
-    internal static void Reset() => SetSize(HeadlessWidth, HeadlessHeight);
+    /// <summary>The window reports whether it has the focus, before each frame.</summary>
+    internal static void SetFocus(bool focused) => HasFocus = focused;
+
+    internal static void Reset()
+    {
+        SetSize(HeadlessWidth, HeadlessHeight);
+        HasFocus = true;
+    }
 }

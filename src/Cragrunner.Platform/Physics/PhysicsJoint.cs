@@ -10,6 +10,9 @@ public abstract class PhysicsJoint : Component
 {
     public Body? ConnectedBody;
 
+    /// <summary>Whether the two joined bodies' shapes touch each other; off by default, as joined parts usually overlap.</summary>
+    public bool CollideConnected;
+
     private AetherJoint? handle;
 
     internal AetherJoint? Handle => handle;
@@ -33,6 +36,7 @@ public abstract class PhysicsJoint : Component
         }
 
         handle = Make(own, ConnectedBody);
+        handle.CollideConnected = CollideConnected;
         return true;
     }
 

@@ -20,9 +20,11 @@ internal static class GameContent
         ["messages"] = 100,
         ["ads"] = 101,
         ["sounds"] = 102,
-        ["garage"] = 103,
+        ["driving"] = 103,
         ["hud"] = 104,
         ["level"] = 105,
+        ["garage"] = 106,
+        ["levelmenus"] = 107,
     };
 
     internal static void Register()
@@ -36,6 +38,7 @@ internal static class GameContent
         Assets.Register(HudMenuTemplate.Path, HudMenuTemplate.Build);
         Assets.Register(LowTimeMessageTemplate.Path, LowTimeMessageTemplate.Build);
         Assets.Register(TutorialTemplate.Path, TutorialTemplate.Build);
+        LevelMenuTemplates.Register();
 
         Scenes.Register(StartupScene, new StartupScene());
         Scenes.Register(MenuScene, new PlaceholderScene("menu", "MENU"));
@@ -44,9 +47,11 @@ internal static class GameContent
         Scenes.Register(Sandboxes["messages"], new MessagesSandbox());
         Scenes.Register(Sandboxes["ads"], new AdsSandbox());
         Scenes.Register(Sandboxes["sounds"], new SoundsSandbox());
+        Scenes.Register(Sandboxes["driving"], new DrivingSandbox());
         Scenes.Register(Sandboxes["garage"], new GarageSandbox());
         Scenes.Register(Sandboxes["hud"], new HudSandbox());
         LevelCatalogue.Register();
         Scenes.Register(Sandboxes["level"], new LevelSandbox());
+        Scenes.Register(Sandboxes["levelmenus"], new LevelMenusSandbox());
     }
 }

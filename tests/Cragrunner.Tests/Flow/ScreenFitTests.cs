@@ -8,7 +8,7 @@ public class ScreenFitTests
     public static TheoryData<string, int, int> Screens()
     {
         var cases = new TheoryData<string, int, int>();
-        foreach (string sandbox in new[] { "messages", "ads", "sounds" })
+        foreach (string sandbox in new[] { "messages", "ads", "sounds", "driving" })
         {
             foreach ((int w, int h) in new[] { (800, 600), (960, 720), (1280, 720), (1680, 720) })
             {

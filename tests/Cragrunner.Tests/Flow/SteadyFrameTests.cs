@@ -8,6 +8,7 @@ public class SteadyFrameTests
     [Theory]
     [InlineData(null, 0.5f)]
     [InlineData("messages", 5f)]
+    [InlineData("driving", 4f)]
     public void ASteadyScreenAllocatesNothingPerFrame(string? sandbox, float settleSeconds)
     {
         using var game = new GameHarness(sandbox: sandbox);

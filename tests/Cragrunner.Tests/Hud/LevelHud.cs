@@ -4,7 +4,7 @@ namespace Cragrunner.Tests;
 
 /// <summary>
 /// A level scene as the HUD sees it: a fresh scene holding the real "Menu/HudMenu", a stand-in vehicle carrying the
-/// run outcome controller, and (when asked) the real tutorial, with the run state as a level start leaves it. The
+/// run outcome controller, and (when asked) the real tutorial and the level's keys, with the run state as a level start leaves it. The
 /// pause menu is a marked stand-in, so the HUD's own part of a pause is what shows. Time is stepped in frames of a
 /// sixteenth of a second, exact in binary, so a scene time is reached to the microsecond.
 /// </summary>
@@ -21,11 +21,11 @@ public sealed class LevelHud : IDisposable
 
     private double elapsed;
 
-    public LevelHud(int mode = 0, int level = 0, bool bonus = false, bool tutorial = false)
+    public LevelHud(int mode = 0, int level = 0, bool bonus = false, bool tutorial = false, bool levelKeys = false)
     {
         Game = new GameHarness(sandbox: "sounds");
         Assets.Register(HudTopRow.PauseMenuPath, () => new SceneObject(PauseMenuName));
-        Scenes.Register(SceneIndex, new Stage(tutorial));
+        Scenes.Register(SceneIndex, new Stage(tutorial, levelKeys));
         (Constants.CurrentMode, Constants.CurrentLevel, Constants.BonusLevel) = (mode, level, bonus);
         Scenes.Load(SceneIndex);
         Game.Step();
@@ -55,7 +55,7 @@ public sealed class LevelHud : IDisposable
     public void Dispose() => Game.Dispose();
 
     /// <summary>What the level manager leaves for the HUD: a fresh run, the vehicle, the HUD and maybe the tutorial.</summary>
-    private sealed class Stage(bool tutorial) : ISceneBuilder
+    private sealed class Stage(bool tutorial, bool levelKeys) : ISceneBuilder
     {
         public string Name => "hud stage";
 
@@ -69,6 +69,13 @@ public sealed class LevelHud : IDisposable
             if (tutorial)
             {
                 Assets.Instantiate(TutorialTemplate.Path);
+            }
+
+            if (levelKeys)
+            {
+                var keys = new SceneObject(nameof(LevelKeys));
+                keys.AddComponent<LevelKeys>();
+                Scenes.Add(keys);
             }
         }
     }

@@ -66,4 +66,34 @@ public sealed class TutorialTests
         Assert.True(Constants.accelerate && Constants.brake && Constants.leftORright && Constants.playBoostParticle);
         Assert.False(hud.Game.Find("Tutorial").IsDestroyed);
     }
+
+    [Fact]
+    public void EscapeClosesTheTutorialWithoutPausingAndTheNextEscapePauses()
+    {
+        using var hud = new LevelHud(tutorial: true, levelKeys: true);
+        hud.RunTo(1);
+        SceneObject overlay = hud.Game.Find("Tutorial");
+
+        hud.Game.PressKey(Key.Escape);
+        Assert.True(overlay.IsDestroyed);
+        Assert.Equal((1f, false), (Clock.Scale, Constants.isGamePause));
+
+        hud.Game.PressKey(Key.Escape);
+        Assert.Equal((0f, true), (Clock.Scale, Constants.isGamePause));
+    }
+
+    [Fact]
+    public void WhileAPauseFreezesTheLevelOverTheTutorialItsKeysLeaveItOpen()
+    {
+        using var hud = new LevelHud(tutorial: true, levelKeys: true);
+        hud.RunTo(1);
+
+        hud.Game.PressKey(Key.P);
+        hud.Game.PressKey(Key.Enter);
+        hud.Game.Input.Gamepad(GamepadButton.B, true);
+        hud.Game.Step(2);
+
+        Assert.Equal((0f, true), (Clock.Scale, Constants.isGamePause));
+        Assert.False(hud.Game.Find("Tutorial").IsDestroyed);
+    }
 }

@@ -4,12 +4,11 @@ namespace Cragrunner;
 
 /// <summary>
 /// The HUD sandbox's keys: T starts the sandbox again with the tutorial over it, as a level's first start shows it
-/// (it closes by itself 7 s into the scene, so it comes with a fresh scene); L shows the low-time warning; U resumes
-/// after the pause button, whatever pause menu there is.
+/// (it closes by itself 7 s into the scene, so it comes with a fresh scene); L shows the low-time warning.
 /// </summary>
 public class HudSandboxKeys : Component
 {
-    internal const string Help = "T tutorial   L warning   U resume";
+    internal const string Help = "T tutorial   L hurry-up warning";
 
     /// <summary>The next build of the sandbox opens the tutorial.</summary>
     internal static bool TutorialOnNextBuild;
@@ -25,12 +24,6 @@ public class HudSandboxKeys : Component
         if (PlayerInput.WasKeyPressed(Key.L))
         {
             Assets.Instantiate(LowTimeMessageTemplate.Path);
-        }
-
-        if (PlayerInput.WasKeyPressed(Key.U))
-        {
-            Constants.isGamePause = false;
-            Clock.Scale = 1f;
         }
     }
 }

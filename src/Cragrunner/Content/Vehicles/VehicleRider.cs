@@ -40,6 +40,9 @@ internal static class VehicleRider
         HingeJoint hinge = chassis.AddComponent<HingeJoint>();
         (hinge.ConnectedBody, hinge.Anchor) = (rider.GetComponent<Body>(), hip);
         (hinge.UseLimits, hinge.LowerAngle, hinge.UpperAngle) = (true, -12f, 12f);
+
+        // Only the layer pair keeps the rider out of the bike while riding, so after a crash the rider strikes it.
+        hinge.CollideConnected = true;
         return rider;
     }
 }

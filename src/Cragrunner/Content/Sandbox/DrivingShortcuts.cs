@@ -1,0 +1,37 @@
+using Cragrunner.Platform;
+
+namespace Cragrunner;
+
+/// <summary>
+/// The driving sandbox's keys, clear of the driving ones: N and B switch vehicle, R starts again, 1 to 9 and 0 put
+/// the vehicle before a section.
+/// </summary>
+internal static class DrivingShortcuts
+{
+    private static readonly Key[] SectionKeys =
+        [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9, Key.Digit0];
+
+    internal static void Read(DrivingControls controls)
+    {
+        if (PlayerInput.WasKeyPressed(Key.N))
+        {
+            controls.NextVehicle();
+        }
+        else if (PlayerInput.WasKeyPressed(Key.B))
+        {
+            controls.PreviousVehicle();
+        }
+        else if (PlayerInput.WasKeyPressed(Key.R))
+        {
+            controls.ResetRun();
+        }
+
+        for (int i = 0; i < SectionKeys.Length; i++)
+        {
+            if (PlayerInput.WasKeyPressed(SectionKeys[i]))
+            {
+                controls.Place(i + 1);
+            }
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using Cragrunner.Platform;
+
+namespace Cragrunner;
+
+/// <summary>
+/// The desktop's keys in a level. Escape, P or the pad's Start pause while driving and resume from the pause menu
+/// (pad B resumes too); the window losing the focus pauses while driving. R restarts while driving or from an
+/// in-level menu. Driving means the HUD is up, no in-level menu or revive offer is open and the run is not over.
+/// </summary>
+public class LevelKeys : Component
+{
+    private SceneObject? hud;
+    private bool hadFocus = true;
+
+    /// <summary>Puts one into the level scene when that scene has been built.</summary>
+    internal static void AddToLevelScene(int scene)
+    {
+        if (scene == GameContent.LevelScene)
+        {
+            var holder = new SceneObject(nameof(LevelKeys));
+            holder.AddComponent<LevelKeys>();
+            Scenes.Add(holder);
+        }
+    }
+
+    protected override void EveryFrame()
+    {
+        bool lostFocus = hadFocus && !Screen.HasFocus;
+        hadFocus = Screen.HasFocus;
+        bool pauseKey = PlayerInput.WasKeyPressed(Key.Escape) || PlayerInput.WasKeyPressed(Key.P)
+            || PlayerInput.WasGamepadButtonPressed(GamepadButton.Start);
+        bool escapeClosesTutorial = PlayerInput.WasKeyPressed(Key.Escape) && Tutorial.Instance is { IsDestroyed: false };
+        SubMenuHandler? menu = SubMenuHandler.Open;
+        if (menu is { IsPauseMenu: true } && (pauseKey || PlayerInput.WasGamepadButtonPressed(GamepadButton.B)))
+        {
+            menu.ResumeButton();
+            return;
+        }
+
+        if (PlayerInput.WasKeyPressed(Key.R))
+        {
+            Restart(menu);
+            return;
+        }
+
+        if (((pauseKey && !escapeClosesTutorial) || lostFocus) && IsDriving())
+        {
+            HudMenuHandler.Instance?.PauseGame();
+        }
+    }
+
+    private void Restart(SubMenuHandler? menu)
+    {
+        if (menu is not null)
+        {
+            menu.RestartButton();
+        }
+        else if (IsDriving() && SceneObject.Find("Loading") is null)
+        {
+            // The run is given up: nothing may end it while the loading screen counts.
+            Constants.isGameOver = true;
+            GameManager.Instance?.HideHudMenu();
+            AudioManager.Instance?.playSFX(SoundNames.DefaultButtonSfx);
+            Clock.Scale = 1f;
+            Assets.Instantiate(GameContent.LoadingScreenPath);
+        }
+    }
+
+    private bool IsDriving()
+    {
+        if (hud is null || hud.IsDestroyed)
+        {
+            hud = SceneObject.FindWithTag("HudMenu") ?? SceneObject.Find("HudMenu");
+        }
+
+        return hud is { ActiveInHierarchy: true } && SubMenuHandler.Open is null && ReviveMenu.Open is null
+            && !Constants.isGameOver && !Constants.isParkingComplete && !Constants.isGamePause;
+    }
+}
