@@ -47,6 +47,7 @@ internal static class PhysicsBench
         StartupBench.Line("car driven for 60 s (game s per wall s)", GameSeconds / wall,
             string.Create(CultureInfo.InvariantCulture, $"{wall:0.00} s of wall time, {covered:0} m covered"));
         SandboxDrive();
+        LevelRunBench.Run();
     }
 
     /// <summary>

@@ -21,6 +21,9 @@ internal sealed class CommandLine
                               (default: $XDG_DATA_HOME/cragrunner or ~/.local/share/cragrunner)
           --seed N            seed the game's random numbers, so runs repeat
           --sandbox NAME      start in a sandbox scene for trying screens by hand instead of the game
+          --level MODE:INDEX  start a mode's level (both counted from 0) straight after start-up, through the
+                              loading screen, instead of the menus
+          --bonus N           start bonus level N (0 to 3) the same way
           --debug             write debug lines to the log
           --report FILE       at exit, write the run's figures (start-up phases, first frame, frame times,
                               peak memory) to FILE as JSON, for measuring
@@ -63,6 +66,9 @@ internal sealed class CommandLine
 
     public bool Help { get; private set; }
 
+    /// <summary>The level to start in straight after start-up, when one is named.</summary>
+    public LevelRequest? Level { get; private set; }
+
     /// <summary>Where to write the run's figures at exit, when asked.</summary>
     public string? Report { get; private set; }
 
@@ -90,6 +96,8 @@ internal sealed class CommandLine
                 case "--seed": line.Seed = Int(arg, Value(args, ref i)); break;
                 case "--sandbox": line.Sandbox = SandboxName(arg, Value(args, ref i)); break;
                 case "--report": line.Report = FilePath(arg, Value(args, ref i)); break;
+                case "--level": line.Level = Playable(arg, ModeAndIndex(arg, Value(args, ref i)), line.Level); break;
+                case "--bonus": line.Level = Playable(arg, LevelRequest.BonusLevel(Int(arg, Value(args, ref i))), line.Level); break;
                 default: throw new CommandLineException($"unknown option '{arg}'");
             }
         }
@@ -102,6 +110,11 @@ internal sealed class CommandLine
         if (windowed && line.Fullscreen)
         {
             throw new CommandLineException("give --windowed or --fullscreen, not both");
+        }
+
+        if (line.Level is not null && line.Sandbox is not null)
+        {
+            throw new CommandLineException("give a level or a sandbox, not both");
         }
 
         if (line.Headless && line.Screenshot is not null)
@@ -153,6 +166,22 @@ internal sealed class CommandLine
 
         throw new CommandLineException($"{option} needs a size such as 1280x720, not '{text}'");
     }
+
+    private static LevelRequest ModeAndIndex(string option, string text)
+    {
+        string[] parts = text.Split(':');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int mode)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int index)
+                ? LevelRequest.Level(mode, index)
+                : throw new CommandLineException($"{option} needs a mode and a level index such as 0:3, not '{text}'");
+    }
+
+    /// <summary>A level that the content folder holds and that reads well; the message lists those there are.</summary>
+    private static LevelRequest Playable(string option, LevelRequest level, LevelRequest? earlier) =>
+        earlier is not null
+            ? throw new CommandLineException("give one --level or --bonus")
+            : CragrunnerGame.LevelProblem(level) is { } problem ? throw new CommandLineException($"{option}: {problem}") : level;
 
     private static string SandboxName(string option, string text) =>
         CragrunnerGame.SandboxNames.Contains(text, StringComparer.Ordinal)

@@ -8,11 +8,19 @@ public static class CragrunnerGame
     /// <summary>The names of the sandbox scenes that can be started instead of the game.</summary>
     public static IEnumerable<string> SandboxNames => GameContent.Sandboxes.Keys;
 
+    /// <summary>What keeps a level from being started straight away, listing the levels there are; null when it can be.</summary>
+    public static string? LevelProblem(LevelRequest level)
+    {
+        LevelCatalogue.Register();
+        return LevelLaunch.Problem(level);
+    }
+
     /// <summary>
     /// Boots the game at its start-up scene, or at a sandbox scene when one is named, with the settings supplied with
-    /// the game (or those of another settings file).
+    /// the game (or those of another settings file). With a level, the start-up scene hands over to a loading screen
+    /// for that level instead of the splash.
     /// </summary>
-    public static void Boot(RuntimeOptions options, string? sandbox = null, string? settingsFile = null)
+    public static void Boot(RuntimeOptions options, string? sandbox = null, string? settingsFile = null, LevelRequest? level = null)
     {
         int first = GameContent.StartupScene;
         if (sandbox is not null && !GameContent.Sandboxes.TryGetValue(sandbox, out first))
@@ -25,7 +33,16 @@ public static class CragrunnerGame
         GameArt.Register();
         UseSettings(SettingsFile.Load(settingsFile ?? SettingsFile.DefaultPath));
         GameContent.Register();
+        if (level is { } wanted && LevelLaunch.Problem(wanted) is { } problem)
+        {
+            throw new ArgumentException(problem, nameof(level));
+        }
+
         GameLoop.Start(first);
+        if (level is { } chosen && sandbox is null)
+        {
+            LevelLaunch.Begin(chosen);
+        }
     }
 
     /// <summary>The settings go to the ad network before any ad is asked for; no reward is wired until its owner is made.</summary>

@@ -16,5 +16,7 @@ internal static class SharedState
         CarController.RestoreInitialValues();
         CarController2D.RestoreInitialValues();
         MyPlayerControl.Instance = null;
+        GameManager.Instance = null;
+        LevelLaunch.Reset();
     }
 }

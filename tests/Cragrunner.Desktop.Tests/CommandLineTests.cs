@@ -36,4 +36,32 @@ public sealed class CommandLineTests
 
         Assert.Contains(option, error.Message, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("--level 2:0", 2, 0, false)]
+    [InlineData("--bonus 3", 0, 3, true)]
+    public void ALevelToStartInIsReadAsAModeAndIndexOrABonusLevel(string arguments, int mode, int index, bool bonus)
+    {
+        CommandLine line = CommandLine.Parse(arguments.Split(' '));
+
+        Assert.Equal(new LevelRequest(mode, index, bonus), line.Level);
+    }
+
+    [Theory]
+    [InlineData("--level 0:9", "mode 0 has no level 9", true)]
+    [InlineData("--level 7:0", "mode 7 has no level 0", true)]
+    [InlineData("--bonus 4", "there is no bonus level 4", true)]
+    [InlineData("--level 0-1", "such as 0:3", false)]
+    [InlineData("--level 0:0 --bonus 1", "one --level or --bonus", false)]
+    [InlineData("--level 0:0 --sandbox level", "a level or a sandbox", false)]
+    public void ALevelThatCannotBePlayedIsAnErrorListingTheLevelsThereAre(string arguments, string problem, bool listsLevels)
+    {
+        var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(arguments.Split(' ')));
+
+        Assert.Contains(problem, error.Message, StringComparison.Ordinal);
+        if (listsLevels)
+        {
+            Assert.Contains("there are mode 0: 0; mode 1: 0; mode 2: 0; mode 3: 0; bonus: 0, 1, 2, 3", error.Message, StringComparison.Ordinal);
+        }
+    }
 }

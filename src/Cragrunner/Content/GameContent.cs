@@ -39,11 +39,12 @@ internal static class GameContent
         Assets.Register(LowTimeMessageTemplate.Path, LowTimeMessageTemplate.Build);
         Assets.Register(TutorialTemplate.Path, TutorialTemplate.Build);
         LevelMenuTemplates.Register();
+        Assets.Register(CoinEffectTemplate.Path, CoinEffectTemplate.Build);
 
         Scenes.Register(StartupScene, new StartupScene());
         Scenes.Register(MenuScene, new PlaceholderScene("menu", "MENU"));
         Scenes.Loaded += MenuMusic.AddToMenuScene;
-        Scenes.Register(LevelScene, new PlaceholderScene("level", "LEVEL"));
+        Scenes.Register(LevelScene, new LevelSceneBuilder());
         Scenes.Register(Sandboxes["messages"], new MessagesSandbox());
         Scenes.Register(Sandboxes["ads"], new AdsSandbox());
         Scenes.Register(Sandboxes["sounds"], new SoundsSandbox());

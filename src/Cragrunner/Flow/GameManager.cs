@@ -1,25 +1,187 @@
+using System.Globalization;
+using System.Numerics;
 using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-/// <summary>Sets up a level when the level scene loads and is the way other components reach the HUD and the vehicle.</summary>
-public class GameManager : Component
+/// <summary>
+/// Sets up a level when the level scene loads: the chosen vehicle and level, a fresh run, the mode's music, the ads,
+/// the tutorial once per install and the analytics "started" line. Other components reach the HUD and regenerate the
+/// vehicle through it.
+/// </summary>
+public partial class GameManager : Component
 {
+    internal const string HudTag = "HudMenu";
+
     /// <summary>The level manager of the loaded level scene.</summary>
     public static GameManager? Instance;
 
+    /// <summary>The tutorial overlay shown at the first level start of an install.</summary>
+    public TemplateRef tutorialMenu = new("Menu/Tutorial");
+
+    /// <summary>Level templates by mode, then level index.</summary>
+    public Object2DArray[] Levels = [];
+
+    /// <summary>Vehicle templates by mode, then vehicle index.</summary>
+    public Object2DArray[] Players = [];
+
+    /// <summary>The bonus levels, each bringing its own vehicle.</summary>
+    public TemplateRef[] BonusLevels = [];
+
+    /// <summary>Where a generated vehicle stands: the level's start position and angle.</summary>
+    public Vector2 PlayerStart;
+
+    public float PlayerStartAngle;
+
+    private SceneObject? hudMenu;
+
+    /// <summary>The level made for this scene, once generated.</summary>
+    internal SceneObject? Level { get; private set; }
+
+    /// <summary>The played level as its file describes it (its start, theme and time limit); null when it is unavailable.</summary>
+    internal LevelLayout? Layout { get; private set; }
+
     /// <summary>Deactivates the HUD.</summary>
-    public void HideHudMenu()
-    {
-    }
+    public void HideHudMenu() => Hud()?.SetActive(false);
 
     /// <summary>Activates the HUD.</summary>
-    public void ShowHudMenu()
-    {
-    }
+    public void ShowHudMenu() => Hud()?.SetActive(true);
 
-    /// <summary>Places a fresh vehicle of the chosen template at its start, unless a bonus level brings its own.</summary>
+    /// <summary>Places a fresh vehicle of the chosen template at the level's start, unless a bonus level brings its own.</summary>
     public void GeneratePlayer()
     {
+        Log.Debug($"current mode is = {Constants.CurrentMode}");
+        Log.Debug($"current character is = {Constants.CurrentCharacter}");
+        if (Constants.BonusLevel)
+        {
+            return;
+        }
+
+        if (Row(Players, Constants.CurrentMode) is not { Length: > 0 } vehicles)
+        {
+            Log.Error($"there is no vehicle for mode {Constants.CurrentMode}");
+            return;
+        }
+
+        if (vehicles[Constants.CurrentCharacter].Instantiate() is { } vehicle)
+        {
+            vehicle.Transform.Position = new Vector3(PlayerStart, 0f);
+            vehicle.Transform.LocalEulerAngles = new Vector3(0f, 0f, PlayerStartAngle);
+        }
     }
+
+    protected override void Created()
+    {
+        Instance = this;
+        Constants.CurrentCharacter = Clamped(Players, Constants.CurrentCharacter, "vehicle", v => PlayerPrefsManager.CurrentCharacter = v);
+        if (!Constants.BonusLevel)
+        {
+            Constants.CurrentLevel = Clamped(Levels, Constants.CurrentLevel, "level", v => PlayerPrefsManager.CurrentLevel = v);
+            Layout = LevelCatalogue.Layout(Constants.CurrentMode, Constants.CurrentLevel);
+            if (Layout is not null)
+            {
+                (PlayerStart, PlayerStartAngle) = (Layout.Start.Position, Layout.Start.Angle);
+            }
+        }
+
+        GeneratePlayer();
+        GenerateLevel();
+    }
+
+    protected override void BeforeFirstFrame()
+    {
+        hudMenu = SceneObject.FindWithTag(HudTag);
+        ResetRun();
+        if (Constants.CurrentMode is 1 or 2 or 3)
+        {
+            AudioManager.Instance?.playNextMusic("Music", Constants.CurrentMode);
+        }
+        else
+        {
+            AudioManager.Instance?.playMusic("Music");
+        }
+
+        if (!PlayerPrefsManager.GetRateUsStatus() && Constants.CurrentLevel == Constants.rateUsManagerShowingLevel)
+        {
+            Assets.Instantiate("Menu/RateUsMenu");
+        }
+
+        AdsManager.Instance?.LoadAdmobRectBannerAd();
+        AdsManager.Instance?.LoadAdmobRewardedAd();
+        if (PlayerPrefsManager.GetCanShowTutorialStatus())
+        {
+            ShowTutorial();
+            PlayerPrefsManager.SetCanShowTutorial(false);
+        }
+
+        Analytics.Progression(ProgressionStatus.Started, "Level", Constants.CurrentLevel.ToString(CultureInfo.InvariantCulture), Constants.CurrentMode);
+    }
+
+    /// <summary>A fresh run: nothing scored, no outcome, the upside-down check armed, time running.</summary>
+    private static void ResetRun()
+    {
+        (Constants.Score, Constants.Coins, Constants.Flips) = (0, 0, 0);
+        (Constants.isParkingComplete, Constants.isGameOver, Constants.isGamePause) = (false, false, false);
+        Constants.LevelPlayTime = 0f;
+        Constants.fail = true;
+        Clock.Scale = 1f;
+
+        // A boost or an upgrade from another level must not leak into this one.
+        Constants.playBoostParticle = false;
+        if (Constants.CurrentMode is 2 or 3)
+        {
+            CarController.speed = CarController.DefaultSpeed;
+        }
+    }
+
+    private static TemplateRef[]? Row(Object2DArray[] table, int mode) =>
+        mode >= 0 && mode < table.Length ? table[mode].Object : null;
+
+    private void GenerateLevel()
+    {
+        if (Constants.BonusLevel)
+        {
+            int r = LevelLaunch.TakeBonusChoice() ?? GameRandom.Range(0, 4);
+            Layout = LevelCatalogue.BonusLayout(r);
+            Level = r < BonusLevels.Length ? BonusLevels[r].Instantiate() : null;
+        }
+        else if (Row(Levels, Constants.CurrentMode) is { Length: > 0 } levels)
+        {
+            Level = levels[Constants.CurrentLevel].Instantiate();
+        }
+        else
+        {
+            Log.Error($"there is no level for mode {Constants.CurrentMode}");
+        }
+    }
+
+    /// <summary>A stored index past the content's list (a level or vehicle taken out) is brought back to the last one.</summary>
+    private int Clamped(Object2DArray[] table, int index, string what, Action<int> store)
+    {
+        int count = Row(table, Constants.CurrentMode)?.Length ?? 0;
+        if (count == 0 || (index >= 0 && index < count))
+        {
+            return index;
+        }
+
+        int kept = Math.Clamp(index, 0, count - 1);
+        Log.Warning($"mode {Constants.CurrentMode} has no {what} {index} ({count} in all); playing {what} {kept} instead");
+        store(kept);
+        return kept;
+    }
+
+    private void ShowTutorial()
+    {
+        // The overlay's template may be missing from a stripped-down content set; the level plays on without it.
+        if (tutorialMenu.IsSet && Assets.Exists(tutorialMenu.Path))
+        {
+            tutorialMenu.Instantiate();
+        }
+        else
+        {
+            Log.Info($"no tutorial overlay at '{tutorialMenu}'");
+        }
+    }
+
+    private SceneObject? Hud() => hudMenu is { IsDestroyed: false } ? hudMenu : hudMenu = SceneObject.FindWithTag(HudTag);
 }

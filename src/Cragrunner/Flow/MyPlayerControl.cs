@@ -1,31 +1,45 @@
+using System.Numerics;
 using Cragrunner.Platform;
 
 namespace Cragrunner;
 
 /// <summary>
 /// The vehicle's run outcome: applies the stored upgrades, pays the pickups it touches and is the one way a run
-/// ends, in the level-clear, level-fail or bonus-level menu. The vehicle made last registers as <see cref="Instance"/>.
+/// ends, in the level-clear, level-fail or bonus-level menu; a vehicle lost outside a bonus level is first offered a
+/// revive. The vehicle made last registers as <see cref="Instance"/>.
 /// </summary>
-public class MyPlayerControl : Component
+public partial class MyPlayerControl : Component
 {
+    private const float FailMenuDelay = 0.3f;
+    private const float ParkingDelay = 0.1f;
+    private const float ClearMenuDelay = 0.3f;
+    private const string BoostButtonPath = "HudMenu/Canvas/BoostButton";
+    private const string BoostMeterPath = "HudMenu/Canvas/BoostButton/slider";
+
     /// <summary>The run outcome controller of the current vehicle.</summary>
     public static MyPlayerControl? Instance;
 
     /// <summary>Pickup effect template.</summary>
-    public SceneObject? coinEffect;
+    public TemplateRef coinEffect = new(CoinEffectTemplate.Path);
 
-    public SceneObject? levelClearMenu;
+    public TemplateRef levelClearMenu = new("Menu/LevelClearMenu");
 
-    public SceneObject? levelFailMenu;
+    public TemplateRef levelFailMenu = new("Menu/LevelFailMenu");
 
-    public SceneObject? bonusLevelMenu;
+    public TemplateRef bonusLevelMenu = new("Menu/BonusLevelMenu");
 
     /// <summary>The revive offer shown before the fail menu after a lost vehicle.</summary>
-    public SceneObject? ReviveMenu;
-
-    private const float FailMenuDelay = 0.3f;
+    public TemplateRef ReviveMenu = new("Menu/ReviveMenu");
 
     private Action? endRun;
+
+    /// <summary>The revive has been offered for this failure; the next <see cref="LoadFailMenu"/> opens the fail menu.</summary>
+    private bool reviveOffered;
+
+    private SceneObject? openOffer;
+
+    /// <summary>This vehicle gave way to a revived one and goes at the end of the frame; what it still touches counts for nothing.</summary>
+    private bool replaced;
 
     /// <summary>The failure entry: the run is over, and the fail menu opens 0.3 s later.</summary>
     public void PlayerNotRevive()
@@ -37,22 +51,58 @@ public class MyPlayerControl : Component
     /// <summary>The same as <see cref="PlayerNotRevive"/>, under the name the trolley vehicle sends.</summary>
     public void GameOver() => PlayerNotRevive();
 
-    /// <summary>Freezes the world, hides the HUD and opens the level-fail menu (the bonus-level menu in a bonus level).</summary>
+    /// <summary>Marks the level cleared and opens the clear menu 0.3 s later.</summary>
+    public void ParkingComplete()
+    {
+        Schedule(nameof(LevelClear), ClearMenuDelay);
+        Constants.isParkingComplete = true;
+    }
+
+    /// <summary>Freezes the world, hides the HUD and opens the level-clear menu (the bonus-level menu in a bonus level).</summary>
+    public void LevelClear()
+    {
+        Clock.Scale = 0f;
+        HideHud();
+        Open(Constants.BonusLevel ? bonusLevelMenu : levelClearMenu);
+        AudioManager.Instance?.playSFX("LevelClearSound");
+    }
+
+    /// <summary>
+    /// Freezes the world, hides the HUD and opens the level-fail menu (the bonus-level menu in a bonus level). A vehicle
+    /// lost outside a bonus level is first offered a revive, once per failure; a time-out never is.
+    /// </summary>
     public void LoadFailMenu()
     {
         Clock.Scale = 0f;
-        SceneObject.Find("HudMenu")?.SetActive(false);
-        SceneObject? menu = Constants.BonusLevel ? bonusLevelMenu : levelFailMenu;
-        if (menu is not null)
+        HideHud();
+        if (!reviveOffered && !Constants.BonusLevel && Constants.gameOverReason == 1 && ReviveMenu.IsSet && Assets.Exists(ReviveMenu.Path))
         {
-            Instantiate(menu);
-        }
-        else
-        {
-            Log.Debug($"'{SceneObject.Path}' has no {(Constants.BonusLevel ? nameof(bonusLevelMenu) : nameof(levelFailMenu))} to open");
+            reviveOffered = true;
+            openOffer = ReviveMenu.Instantiate();
+            return;
         }
 
+        CloseOffer();
+        Open(Constants.BonusLevel ? bonusLevelMenu : levelFailMenu);
         AudioManager.Instance?.playSFX("LevelFailSound");
+    }
+
+    /// <summary>
+    /// The "ReviveMe" grant: the run goes on with a fresh vehicle at the level's start, the score, counters and time
+    /// kept and the upside-down check armed again.
+    /// </summary>
+    public void RevivePlayerNow()
+    {
+        (Constants.isGamePause, Constants.isGameOver, Constants.isParkingComplete) = (false, false, false);
+        Constants.fail = true;
+        reviveOffered = false;
+        CloseOffer();
+        Clock.Scale = 1f;
+        GameManager.Instance?.ShowHudMenu();
+        replaced = true;
+        Destroy(VehicleRoot());
+        GameManager.Instance?.GeneratePlayer();
+        AudioManager.Instance?.playSFX("CoinCollectedSound");
     }
 
     protected override void Created()
@@ -80,7 +130,35 @@ public class MyPlayerControl : Component
 
     protected override void TriggerBegan(Contact contact)
     {
-        if (contact.OtherTag == "Sea" && !Constants.isParkingComplete && !Constants.isGameOver)
+        if (replaced)
+        {
+            return;
+        }
+
+        string tag = contact.OtherTag;
+        SceneObject other = contact.Other;
+        if (tag == "coin")
+        {
+            Collect(other, Vector3.Zero);
+        }
+
+        if (tag == "star")
+        {
+            Collect(other, new Vector3(0f, 5f, 0f));
+        }
+
+        if (tag == "boost")
+        {
+            TakeBoost(other);
+        }
+
+        if (tag == "ParkingLot" && !Constants.isParkingComplete && !Constants.isGameOver)
+        {
+            Constants.isParkingComplete = true;
+            Schedule(nameof(ParkingComplete), ParkingDelay);
+        }
+
+        if (tag == "Sea" && !Constants.isParkingComplete && !Constants.isGameOver)
         {
             Constants.isGameOver = true;
             Constants.gameOverReason = 1;
@@ -90,7 +168,7 @@ public class MyPlayerControl : Component
 
     protected override void CollisionBegan(Contact contact)
     {
-        if (contact.OtherTag == "Hurdle" && !Constants.isParkingComplete && !Constants.isGameOver)
+        if (!replaced && contact.OtherTag == "Hurdle" && !Constants.isParkingComplete && !Constants.isGameOver)
         {
             Constants.gameOverReason = 1;
             Constants.isGameOver = true;
@@ -98,15 +176,50 @@ public class MyPlayerControl : Component
         }
     }
 
-    /// <summary>The stored "Speed", "Suspension" and "Boost" upgrades of the current vehicle act on this run.</summary>
-    private void AssignPlayerStats()
+    private static void HideHud()
     {
-        CarController.speed = (int)(PlayerPrefsManager.GetCurrentCharacterStatsBarValue("Speed") * 45f) + 40;
-        if (GetComponent<CarController>() is { } controller)
+        if (GameManager.Instance is { } manager)
         {
-            controller.suspension += PlayerPrefsManager.GetCurrentCharacterStatsBarValue("Suspension") * 10f;
+            manager.HideHudMenu();
+        }
+        else
+        {
+            // Without a level manager (a vehicle tried on its own) the HUD is found as the manager would, or by its name.
+            (SceneObject.FindWithTag(GameManager.HudTag) ?? SceneObject.Find(GameManager.HudTag))?.SetActive(false);
+        }
+    }
+
+    private void Open(TemplateRef menu)
+    {
+        if (menu.IsSet)
+        {
+            menu.Instantiate();
+        }
+        else
+        {
+            Log.Debug($"'{SceneObject.Path}' has no menu to open");
+        }
+    }
+
+    private void CloseOffer()
+    {
+        if (openOffer is { IsDestroyed: false })
+        {
+            Destroy(openOffer);
         }
 
-        boostSliderController.boostTime = 1f - PlayerPrefsManager.GetCurrentCharacterStatsBarValue("Boost");
+        openOffer = null;
+    }
+
+    /// <summary>The vehicle's own top object: the whole vehicle, not the level a bonus vehicle was made under.</summary>
+    private SceneObject VehicleRoot()
+    {
+        SceneObject root = SceneObject;
+        while (root.Parent is { } parent && parent.GetComponent<LevelVehicle>() is null)
+        {
+            root = parent;
+        }
+
+        return root;
     }
 }

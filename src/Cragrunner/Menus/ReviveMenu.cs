@@ -60,7 +60,7 @@ public class ReviveMenu : Component
         Clock.Scale = 1f;
         UiEvents.NavigationEnabled = false;
         GameManager.Instance?.ShowHudMenu();
-        MyPlayerControl.Instance?.SceneObject.Send("RevivePlayerNow");
+        MyPlayerControl.Instance?.RevivePlayerNow();
     }
 
     protected override void Created() => instance = this;

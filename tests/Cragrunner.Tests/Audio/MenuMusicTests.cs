@@ -5,7 +5,7 @@ namespace Cragrunner.Tests.Audio;
 public sealed class MenuMusicTests
 {
     [Fact]
-    public void TheMenuSceneStartsTheMenuTrackOnceAndTheLevelSceneLeavesNoneBehind()
+    public void TheMenuSceneStartsTheMenuTrackOnceAndTheLevelSceneLeavesNoneOfItBehind()
     {
         using var game = new GameHarness();
         game.StepUntil(() => Scenes.Current == GameContent.MenuScene, 5f, "the menu scene");
@@ -20,8 +20,10 @@ public sealed class MenuMusicTests
         Scenes.Load(GameContent.LevelScene);
         game.Step(2);
 
+        // The level plays its mode's music on an object of its own.
         Assert.True(music.SceneObject.IsDestroyed);
-        Assert.Null(SceneObject.Find("Music"));
+        Assert.Single(Scenes.Roots, r => r.Name == "Music");
+        Assert.NotSame(music.SceneObject, SceneObject.Find("Music"));
         game.AssertNoFailures();
     }
 

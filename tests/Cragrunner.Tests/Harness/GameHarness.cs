@@ -17,14 +17,17 @@ public sealed class GameHarness : IDisposable
     private readonly Dictionary<string, int> fingers = new(StringComparer.Ordinal);
     private int lastFinger;
 
-    /// <summary>Boots in a fresh temporary data folder, or in a given one (a restart over what an earlier run stored).</summary>
-    public GameHarness(int seed = 1, string? dataFolder = null, string? sandbox = null)
+    /// <summary>
+    /// Boots in a fresh temporary data folder, or in a given one (a restart over what an earlier run stored); with a
+    /// level, the start-up scene hands over to the loading screen for it, as <c>--level</c> and <c>--bonus</c> do.
+    /// </summary>
+    public GameHarness(int seed = 1, string? dataFolder = null, string? sandbox = null, LevelRequest? level = null)
     {
         ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "cragrunner-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Log.LineWritten += Collect;
-        CragrunnerGame.Boot(new RuntimeOptions { DataFolder = DataFolder, Seed = seed, LogToStandardError = false }, sandbox);
+        CragrunnerGame.Boot(new RuntimeOptions { DataFolder = DataFolder, Seed = seed, LogToStandardError = false }, sandbox, level: level);
         PlayerInput.UseDevice(Input);
     }
 

@@ -39,13 +39,17 @@ public sealed class ReviveOfferTests
     public void NoThanksGoesStraightToTheVehiclesFailMenuWithTheWorldStill()
     {
         using var stage = new MenuStage();
-        stage.Open(MenuStage.Revive);
         Clock.Scale = 1f;
+        Constants.gameOverReason = 1;
+        MyPlayerControl.Instance!.PlayerNotRevive();
+        stage.Game.StepSeconds(0.9f);
+        Assert.NotNull(SceneObject.Find("ReviveMenu"));
 
         stage.Game.Press("ReviveMenu/Panel/Buttons/NoThanksButton");
+        stage.Game.Step();
 
         Assert.Equal(0f, Clock.Scale);
-        Assert.False(Constants.isGameOver);
-        Assert.False(stage.Game.Find<CanvasGroup>("ReviveMenu/Panel/Buttons").Interactable);
+        Assert.True(SceneObject.Find("ReviveMenu") is null or { IsDestroyed: true }, "the revive offer stayed open under the fail menu");
+        Assert.Single(SceneObject.FindAllWithTag("LevelFailMenu"), menu => !menu.IsDestroyed);
     }
 }

@@ -95,8 +95,8 @@ public sealed class RunOutcomeTests
         vehicle.Outcome.LoadFailMenu();
 
         Assert.Equal((0f, false, 1), (Clock.Scale, hud.ActiveSelf, OpenedMenu.Count(menu)));
-        vehicle.Outcome.levelFailMenu = null;
-        vehicle.Outcome.bonusLevelMenu = null;
+        vehicle.Outcome.levelFailMenu = default;
+        vehicle.Outcome.bonusLevelMenu = default;
         vehicle.Outcome.LoadFailMenu();
         game.AssertNoFailures();
     }

@@ -62,8 +62,11 @@ internal sealed class TestVehicle
         }
 
         Outcome = Chassis.SceneObject.AddComponent<MyPlayerControl>();
-        Outcome.levelFailMenu = OpenedMenu.Template("LevelFailMenu");
-        Outcome.bonusLevelMenu = OpenedMenu.Template("BonusLevelMenu");
+        OpenedMenu.StandIn("LevelFailMenu");
+        OpenedMenu.StandIn("BonusLevelMenu");
+
+        // These tests are about the failure itself: no revive is offered before the fail menu.
+        Outcome.ReviveMenu = default;
     }
 
     public SceneObject? Ground { get; }

@@ -22,6 +22,7 @@ internal static class DrivingSpawn
         if (root is not null)
         {
             Place(root, course, section);
+            QuietEnd(root);
         }
 
         return root;
@@ -40,6 +41,18 @@ internal static class DrivingSpawn
 
         vehicle.SetActive(false);
         Component.Destroy(vehicle);
+    }
+
+    /// <summary>
+    /// The course shows its own "run over" line and R starts again, so a lost run opens no revive offer or level-end
+    /// menu over the course's controls.
+    /// </summary>
+    private static void QuietEnd(SceneObject root)
+    {
+        foreach (MyPlayerControl outcome in root.GetComponentsInChildren<MyPlayerControl>(includeInactive: true))
+        {
+            (outcome.levelClearMenu, outcome.levelFailMenu, outcome.bonusLevelMenu, outcome.ReviveMenu) = (default, default, default, default);
+        }
     }
 
     /// <summary>The first object in a tree (the root included) carrying a tag.</summary>

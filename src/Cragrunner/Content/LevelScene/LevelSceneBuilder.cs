@@ -1,0 +1,31 @@
+using Cragrunner.Platform;
+
+namespace Cragrunner;
+
+/// <summary>
+/// Scene 2, the level: the camera that follows the vehicle, the HUD, and the level manager, which makes the chosen
+/// level (backdrop, ground and all) and vehicle. The camera comes first, so the backdrop's layers move after it.
+/// </summary>
+internal sealed class LevelSceneBuilder : ISceneBuilder
+{
+    public string Name => "level";
+
+    public void Build()
+    {
+        var eye = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        Camera camera = eye.AddComponent<Camera>();
+        camera.OrthographicSize = CameraFollow.RestSize;
+        eye.AddComponent<LevelCamera>().View = camera;
+        Scenes.Add(eye);
+
+        if (Assets.Instantiate(HudMenuTemplate.Path) is { } hud)
+        {
+            hud.Tag = GameManager.HudTag;
+        }
+
+        var managerObject = new SceneObject("GameManager");
+        GameManager manager = managerObject.AddComponent<GameManager>();
+        LevelTables.Fill(manager);
+        Scenes.Add(managerObject);
+    }
+}
