@@ -36,6 +36,8 @@ internal static class GameContent
         Assets.Register(LoadingScreenPath, LoadingScreenTemplate.Build);
         VehicleTemplates.Register();
         Assets.Register(HudMenuTemplate.Path, HudMenuTemplate.Build);
+        Assets.Register(LowTimeMessageTemplate.Path, LowTimeMessageTemplate.Build);
+        Assets.Register(TutorialTemplate.Path, TutorialTemplate.Build);
         LevelMenuTemplates.Register();
         Assets.Register(CoinEffectTemplate.Path, CoinEffectTemplate.Build);
 
