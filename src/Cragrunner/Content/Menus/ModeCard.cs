@@ -5,8 +5,8 @@ namespace Cragrunner;
 
 /// <summary>
 /// One mode's card on the mode selection, a button that plays the mode, named as the mode's content names it. Its
-/// children keep the places the screen reads: child 0 holds the progress bar's track, whose child 0 is the bar's
-/// fill; child 1 is the percentage. Then come the name, the picture and the "UnlockButton" group (the dimmed picture,
+/// children keep the places the screen reads: child 0 is the progress panel, whose child 0 is the bar's track, whose
+/// child 0 is the bar's fill; child 1 is the percentage. Then come the name, the picture and the "UnlockButton" group (the dimmed picture,
 /// the lock and the button that buys the mode, with its price), which covers the progress while the mode is locked.
 /// </summary>
 internal static class ModeCard
@@ -15,7 +15,11 @@ internal static class ModeCard
 
     private static readonly Vector2 PictureSize = new(194f, 170f);
     private const float PictureTop = 62f;
-    private const float StatusTop = PictureTop + 170f + 14f;
+    private const float StatusTop = PictureTop + 170f + 12f;
+
+    private static readonly Vector2 StatusSize = new(194f, 144f);
+    private static readonly Colour Inset = Colour.FromHex("#2F4475");
+    private static readonly Colour LockedShade = Colour.FromHex("#1B244099");
 
     internal static ModeSelection.Modes Build(SceneObject parent, ModeSelection screen, ModeDesign mode, Vector2 position)
     {
@@ -41,18 +45,20 @@ internal static class ModeCard
         };
     }
 
-    /// <summary>Child 0, the bar (caption, track, fill), and child 1, the percentage, in the card's lower part.</summary>
+    /// <summary>
+    /// Child 0, the progress panel holding the bar's track and its fill, and child 1, the percentage over the panel.
+    /// The panel is inset in the card, and a locked mode's cover is the same panel, so a hovered card reads alike both ways.
+    /// </summary>
     private static void Progress(SceneObject card)
     {
-        SceneObject bar = UiBuilder.Node("Progress", card, Anchors.TopCentre, new Vector2(0f, -StatusTop), new Vector2(Size.X - 28f, 60f));
-        Image track = Plain(UiBuilder.Picture("Track", bar, ArtKit.Bar, Palette.BarBack, Anchors.BottomCentre, Vector2.Zero, new Vector2(Size.X - 28f, 22f)));
+        SceneObject panel = Plain(UiBuilder.Picture("Progress", card, ArtKit.Panel, Inset, Anchors.TopCentre, new Vector2(0f, -StatusTop), StatusSize)).SceneObject;
+        Image track = Plain(UiBuilder.Picture("Track", panel, ArtKit.Bar, Palette.BarBack, Anchors.TopCentre, new Vector2(0f, -44f), new Vector2(StatusSize.X - 28f, 22f)));
         Image fill = Plain(UiBuilder.Picture("Fill", track.SceneObject, ArtKit.Bar, Palette.BarFill, Anchors.Centre, Vector2.Zero, Vector2.Zero));
         fill.SceneObject.Rect!.Stretch();
         fill.FillAmount = 0f;
-        Text caption = TextStyles.Caption.Apply(UiBuilder.Label("Caption", bar, "Progress", Anchors.TopLeft, Vector2.Zero, new Vector2(Size.X - 28f, 30f)));
-        caption.Colour = Palette.SoftInk;
+        TextStyles.Caption.Apply(UiBuilder.Label("Caption", panel, "Progress", Anchors.TopCentre, new Vector2(0f, -8f), new Vector2(StatusSize.X - 28f, 30f))).Alignment = TextAlign.MiddleCentre;
 
-        Text percent = TextStyles.Number.Apply(UiBuilder.Label("Percent", card, "0%", Anchors.TopCentre, new Vector2(0f, -(StatusTop + 70f)), new Vector2(Size.X - 28f, 64f)));
+        Text percent = TextStyles.Number.Apply(UiBuilder.Label("Percent", card, "0%", Anchors.TopCentre, new Vector2(0f, -(StatusTop + 74f)), new Vector2(StatusSize.X - 28f, 60f)));
         percent.Alignment = TextAlign.MiddleCentre;
         percent.Colour = Palette.Gold;
     }
@@ -61,19 +67,18 @@ internal static class ModeCard
     private static (SceneObject Locked, Text Price) Locked(SceneObject card, ModeSelection screen, int index)
     {
         SceneObject locked = UiBuilder.Stretched("UnlockButton", card);
-        Plain(UiBuilder.Picture("Shade", locked, null, Palette.Shade, Anchors.TopCentre, new Vector2(0f, -PictureTop), PictureSize));
+        Plain(UiBuilder.Picture("Shade", locked, null, LockedShade, Anchors.TopCentre, new Vector2(0f, -PictureTop), PictureSize));
         Plain(UiBuilder.Picture("Lock", locked, ArtKit.Lock, Palette.Ink, Anchors.TopCentre, new Vector2(0f, -(PictureTop + 45f)), new Vector2(80f, 80f)));
-        Plain(UiBuilder.Picture("Cover", locked, ArtKit.Panel, Palette.Card, Anchors.TopCentre, new Vector2(0f, -StatusTop + 6f), new Vector2(Size.X - 8f, 150f)));
-        TextStyles.Caption.Apply(UiBuilder.Label("Caption", locked, "Locked", Anchors.TopCentre, new Vector2(0f, -StatusTop), new Vector2(Size.X - 28f, 30f))).Alignment = TextAlign.MiddleCentre;
+        SceneObject cover = Plain(UiBuilder.Picture("Cover", locked, ArtKit.Panel, Inset, Anchors.TopCentre, new Vector2(0f, -StatusTop), StatusSize)).SceneObject;
+        TextStyles.Caption.Apply(UiBuilder.Label("Caption", cover, "Locked", Anchors.TopCentre, new Vector2(0f, -8f), new Vector2(StatusSize.X - 28f, 30f))).Alignment = TextAlign.MiddleCentre;
 
-        Button buy = UiParts.TextButton("BuyButton", locked, "Unlock", Anchors.TopCentre, new Vector2(0f, -(StatusTop + 36f)), new Vector2(Size.X - 28f, 90f), screen, nameof(ModeSelection.UnlockButton), index);
+        Button buy = UiParts.TextButton("BuyButton", cover, "Unlock", Anchors.TopCentre, new Vector2(0f, -40f), new Vector2(StatusSize.X - 16f, 88f), screen, nameof(ModeSelection.UnlockButton), index);
         buy.SceneObject.GetComponent<Image>()!.Colour = Palette.DeepAmber;
         UiRect words = buy.SceneObject.FindChild("Caption")!.Rect!;
         words.AnchorAt(Anchors.TopCentre);
-        (words.AnchoredPosition, words.SizeDelta) = (new Vector2(0f, -8f), new Vector2(Size.X - 60f, 36f));
+        (words.AnchoredPosition, words.SizeDelta) = (new Vector2(0f, -8f), new Vector2(StatusSize.X - 48f, 36f));
         words.SceneObject.GetComponent<Text>()!.FontSize = 26f;
-        Plain(UiBuilder.Picture("LockIcon", buy.SceneObject, ArtKit.Lock, Palette.Ink, Anchors.BottomLeft, new Vector2(14f, 12f), new Vector2(28f, 28f)));
-        Text price = TextStyles.ButtonLabel.Apply(UiBuilder.Label("Price", buy.SceneObject, string.Empty, Anchors.BottomCentre, new Vector2(12f, 8f), new Vector2(Size.X - 80f, 38f)));
+        Text price = TextStyles.ButtonLabel.Apply(UiBuilder.Label("Price", buy.SceneObject, string.Empty, Anchors.BottomCentre, new Vector2(0f, 8f), new Vector2(StatusSize.X - 36f, 38f)));
         price.FontSize = 24f;
         return (locked, price);
     }

@@ -37,8 +37,7 @@ internal static class ModeSelectionTemplate
         UiParts.IconButton("BackButton", root, ArtKit.Back, Anchors.TopLeft, new Vector2(30f, -24f), 72f, screen, nameof(ModeSelection.BackButton));
         TextStyles.Title.Apply(UiBuilder.Label("Title", root, "Choose a mode", Anchors.TopLeft, new Vector2(124f, -26f), new Vector2(380f, 70f))).Alignment = TextAlign.MiddleLeft;
         UiParts.TextButton("StoreButton", root, "Get coins", Anchors.TopRight, new Vector2(-24f, -32f), new Vector2(170f, 54f), screen, nameof(ModeSelection.InitialiseStore));
-        screen.AvailableCredit = UiParts.CoinBalance("AvailableCredit", root, Anchors.TopRight, new Vector2(-214f, -34f), new Vector2(170f, 50f));
-        screen.AvailableCredit.Alignment = TextAlign.MiddleRight;
+        screen.AvailableCredit = UiParts.CoinBalance("AvailableCredit", root, Anchors.TopRight, new Vector2(-214f, -34f), new Vector2(150f, 50f));
 
         SceneObject cards = UiBuilder.Node("Cards", root, Anchors.Centre, new Vector2(0f, 6f), new Vector2((4f * ModeCard.Size.X) + (3f * CardGap), ModeCard.Size.Y));
         IReadOnlyList<ModeDesign> modes = ModeCatalogue.All;
