@@ -20,16 +20,17 @@ internal static class ModeFile
 
     internal static ModeDesign[] Load(string path)
     {
-        ModeDesign?[] read = ContentFile.Read(path, "every mode takes its stand-in values", new ModeDesign?[Modes], Read);
+        // A file that cannot be read at all is one line already; only a readable file short of modes names each one missing.
+        ModeDesign?[]? read = ContentFile.Read<ModeDesign?[]?>(path, "every mode takes its stand-in values", null, Read);
         var modes = new ModeDesign[Modes];
         for (int i = 0; i < Modes; i++)
         {
-            if (read[i] is null)
+            if (read is not null && read[i] is null)
             {
                 Log.Error($"content file {path}: mode {i} is not given; it is shown as \"{ModeDesign.StandIn(i).Name}\" with its stand-in values");
             }
 
-            modes[i] = read[i] ?? ModeDesign.StandIn(i);
+            modes[i] = read?[i] ?? ModeDesign.StandIn(i);
         }
 
         return modes;
