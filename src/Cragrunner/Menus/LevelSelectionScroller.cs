@@ -18,6 +18,9 @@ public class LevelSelectionScroller : Component
     /// <summary>Canvas units from one level to the next.</summary>
     public float Pitch = 220f;
 
+    /// <summary>Canvas units at each end of the window where the page arrows sit, kept clear of the focus's neighbours.</summary>
+    public float EndClearance = 180f;
+
     /// <summary>Levels one page button moves the row by.</summary>
     public int LevelsPerPage = 3;
 
@@ -64,7 +67,7 @@ public class LevelSelectionScroller : Component
 
         UiPlacement view = UiLayout.Place(window);
         float x = view.ScreenToLocal(Vector2.Transform(Vector2.Zero, UiLayout.Place(group).ToScreen)).X;
-        float reach = MathF.Min(Pitch * 1.5f, view.Local.Width / 2f);
+        float reach = MathF.Min(Pitch + EndClearance, view.Local.Width / 2f);
         float left = view.Local.X + reach;
         float right = view.Local.X + view.Local.Width - reach;
         if (x < left)

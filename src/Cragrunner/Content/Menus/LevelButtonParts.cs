@@ -22,6 +22,9 @@ internal static class LevelButtonParts
     internal static LevelSelection.Level Build(SceneObject content, int n, float x, LevelSelection selection)
     {
         SceneObject group = UiBuilder.Node("Level" + n.ToString(CultureInfo.InvariantCulture), content, Anchors.MiddleLeft, new Vector2(x, 0f), GroupSize);
+
+        // Placed by its centre, so snapping the row to a level centres the level.
+        group.Rect!.Pivot = new Vector2(0.5f, 0.5f);
         Image face = UiBuilder.Picture(n.ToString(CultureInfo.InvariantCulture), group, ArtKit.Panel, Colour.White, Anchors.Centre, Vector2.Zero, ButtonSize);
         SceneObject button = face.SceneObject;
         button.AddComponent<Button>().OnClick.Add(selection, nameof(LevelSelection.LevelButton));
