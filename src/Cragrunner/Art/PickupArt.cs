@@ -49,8 +49,8 @@ internal static class PickupArt
     private static void StarSlot(ArtCanvas c)
     {
         Vector2 middle = new(32f, 34f);
-        c.Fill(new ArtPolygon(3.5f, ArtPolygon.Star(middle, 26f, 11.5f, 5)), Palette.Night.WithAlpha(0.55f));
-        c.Fill(new ArtPolygon(1.5f, ArtPolygon.Star(middle, 21f, 9f, 5)), Palette.Steel.WithAlpha(0.5f));
+        c.Fill(new ArtPolygon(3.5f, ArtPolygon.Star(middle, 26f, 11.5f, 5)), ArtColours.Shade(Palette.Steel, 0.7f));
+        c.Fill(new ArtPolygon(1.5f, ArtPolygon.Star(middle, 21f, 9f, 5)), Palette.Steel, ArtColours.Shade(Palette.Steel, 0.85f));
     }
 
     private static void Coin(ArtCanvas c)

@@ -18,8 +18,8 @@ public class LevelSelectionScroller : Component
     /// <summary>Canvas units from one level to the next.</summary>
     public float Pitch = 220f;
 
-    /// <summary>Canvas units at each end of the window where the page arrows sit, kept clear of the focus's neighbours.</summary>
-    public float EndClearance = 180f;
+    /// <summary>Canvas units at each end of the window kept clear beyond the focus's neighbours.</summary>
+    public float EndClearance = 60f;
 
     /// <summary>Levels one page button moves the row by.</summary>
     public int LevelsPerPage = 3;

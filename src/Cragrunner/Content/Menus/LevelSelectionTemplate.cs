@@ -6,7 +6,7 @@ namespace Cragrunner;
 /// <summary>
 /// "Menu/LevelSelection": the title and back button along the top, the mode's levels in a row that scrolls
 /// sideways across the middle (dragged, wheeled, paged with the arrows or followed by the focus), and the play button
-/// below. Paths: "LevelSelection/Scroll/Content/Level&lt;n&gt;/&lt;n&gt;" for the level buttons,
+/// below between the two page arrows. Paths: "LevelSelection/Scroll/Content/Level&lt;n&gt;/&lt;n&gt;" for the level buttons,
 /// "LevelSelection/BackButton", "LevelSelection/StartButton", "LevelSelection/PageLeft", "LevelSelection/PageRight".
 /// </summary>
 internal static class LevelSelectionTemplate
@@ -22,6 +22,8 @@ internal static class LevelSelectionTemplate
     internal const float RowHeight = 330f;
     private const float RowY = 6f;
     private const float Margin = 40f;
+    private const float PlayY = 84f;
+    private const float PageX = 250f;
 
     internal static SceneObject Build()
     {
@@ -34,21 +36,21 @@ internal static class LevelSelectionTemplate
         selection.starOnSprite = GameArt.Star;
         selection.videoSprite = ArtKit.Video;
 
-        TextStyles.Title.Apply(UiBuilder.Label("Title", root, "Select Level", Anchors.TopCentre, new Vector2(0f, -62f), new Vector2(640f, 80f)));
-        Text hint = TextStyles.Caption.Apply(UiBuilder.Label("Hint", root, "Clear a level to open the next one", Anchors.TopCentre, new Vector2(0f, -114f), new Vector2(640f, 30f)));
+        TextStyles.Title.Apply(UiBuilder.Label("Title", root, "Select Level", Anchors.TopCentre, new Vector2(0f, -54f), new Vector2(640f, 76f)));
+        Text hint = TextStyles.Caption.Apply(UiBuilder.Label("Hint", root, "Clear a level to open the next one", Anchors.TopCentre, new Vector2(0f, -126f), new Vector2(640f, 30f)));
         hint.Alignment = TextAlign.MiddleCentre;
         UiParts.IconButton("BackButton", root, ArtKit.Back, Anchors.TopLeft, new Vector2(72f, -62f), 84f, selection, nameof(LevelSelection.BackButton));
 
         selection.scroll = Row(root, selection);
-        Button play = UiParts.TextButton("StartButton", root, "Play", Anchors.BottomCentre, new Vector2(0f, 84f), new Vector2(320f, 66f), selection, nameof(LevelSelection.StartButton));
+        Button play = UiParts.TextButton("StartButton", root, "Play", Anchors.BottomCentre, new Vector2(0f, PlayY), new Vector2(320f, 66f), selection, nameof(LevelSelection.StartButton));
 
         LevelSelectionScroller scroller = root.AddComponent<LevelSelectionScroller>();
         scroller.Selection = selection;
         scroller.Pitch = Pitch;
         scroller.Focus = root.AddComponent<FirstFocus>();
         scroller.Focus.Main = play;
-        Page(root, "PageLeft", Anchors.MiddleLeft, 52f, scroller, nameof(LevelSelectionScroller.PageLeft), MathF.PI);
-        Page(root, "PageRight", Anchors.MiddleRight, -52f, scroller, nameof(LevelSelectionScroller.PageRight), 0f);
+        Page(root, "PageLeft", -PageX, scroller, nameof(LevelSelectionScroller.PageLeft), MathF.PI);
+        Page(root, "PageRight", PageX, scroller, nameof(LevelSelectionScroller.PageRight), 0f);
         return root;
     }
 
@@ -74,10 +76,10 @@ internal static class LevelSelectionTemplate
         return scroll;
     }
 
-    /// <summary>A round arrow over one end of the row, for the mouse; the keys follow the focus instead.</summary>
-    private static void Page(SceneObject root, string name, Vector2 anchor, float x, Component target, string operation, float turn)
+    /// <summary>A round arrow beside the play button that pages the row, for the mouse; the keys follow the focus instead.</summary>
+    private static void Page(SceneObject root, string name, float x, Component target, string operation, float turn)
     {
-        Button arrow = UiParts.IconButton(name, root, ArtKit.Play, anchor, new Vector2(x, RowY), 68f, target, operation);
+        Button arrow = UiParts.IconButton(name, root, ArtKit.Play, Anchors.BottomCentre, new Vector2(x, PlayY), 68f, target, operation);
         arrow.Focusable = false;
         arrow.SceneObject.FindChild("Icon")!.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn);
     }
