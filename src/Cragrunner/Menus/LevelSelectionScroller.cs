@@ -24,6 +24,8 @@ public class LevelSelectionScroller : Component
     /// <summary>Levels one page button moves the row by.</summary>
     public int LevelsPerPage = 3;
 
+    private Button? followed;
+
     public void PageLeft() => Scroll(Pitch * LevelsPerPage);
 
     public void PageRight() => Scroll(-Pitch * LevelsPerPage);
@@ -51,7 +53,15 @@ public class LevelSelectionScroller : Component
             return;
         }
 
-        if (UiEvents.Focused is { } focused && Selection?.scroll is { Content: { } content } && focused.SceneObject.Parent?.Parent == content.SceneObject)
+        // Only a focus that has moved is followed, so paging or dragging the row away from it is left alone.
+        Button? focused = UiEvents.Focused;
+        if (focused == followed)
+        {
+            return;
+        }
+
+        followed = focused;
+        if (focused is not null && Selection?.scroll is { Content: { } content } && focused.SceneObject.Parent?.Parent == content.SceneObject)
         {
             KeepInView(focused.SceneObject.Parent!.Rect!, content);
         }
