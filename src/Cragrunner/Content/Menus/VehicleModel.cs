@@ -66,6 +66,9 @@ internal static class VehicleModel
     {
         Vector2 tyre = chassis + (d.TrolleyTyre * scale);
         Vector2 cart = tyre + (new Vector2(0f, d.TrolleyTyreRadius + 0.35f) * scale);
+        Vector2 hitch = new((cart.X + chassis.X - (d.ChassisSize.X * scale / 2f)) / 2f, cart.Y);
+        UiBuilder.Picture("Hitch", model, ArtKit.Bar, Palette.Steel, Anchors.Centre, hitch, new Vector2(chassis.X - (d.ChassisSize.X * scale / 2f) - cart.X, 0.1f * scale)).RaycastTarget = false;
+        UiBuilder.Picture("Strut", model, ArtKit.Bar, Palette.Steel, Anchors.Centre, (tyre + cart) / 2f, new Vector2(0.12f * scale, cart.Y - tyre.Y)).RaycastTarget = false;
         UiBuilder.Picture("Cart", model, ArtKit.Panel, VehicleBodyArt.DeepTint(d.Colour), Anchors.Centre, cart, new Vector2(1.1f, 0.5f) * scale).RaycastTarget = false;
         Wheel(model, "TrolleyTyre", tyre, d.TrolleyTyreRadius * scale);
     }

@@ -32,7 +32,8 @@ internal static class VehicleSelectionTemplate
         UiBuilder.Picture("Plinth", showcase, ArtKit.Panel, Palette.Night, Anchors.Centre, new Vector2(0f, -96f), new Vector2(400f, 48f)).RaycastTarget = false;
         UiBuilder.Picture("PlinthTop", showcase, ArtKit.Bar, Palette.Steel, Anchors.Centre, new Vector2(0f, -76f), new Vector2(420f, 12f)).RaycastTarget = false;
         UiParts.IconButton("LeftButton", showcase, ArtKit.Back, Anchors.Centre, new Vector2(-228f, 30f), 76f, screen, nameof(CharacterSelection.LeftButton));
-        UiParts.IconButton("RightButton", showcase, ArtKit.Play, Anchors.Centre, new Vector2(228f, 30f), 76f, screen, nameof(CharacterSelection.RightButton));
+        Button right = UiParts.IconButton("RightButton", showcase, ArtKit.Back, Anchors.Centre, new Vector2(228f, 30f), 76f, screen, nameof(CharacterSelection.RightButton));
+        right.SceneObject.FindChild("Icon")!.Rect!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         BuyButton(showcase, screen);
 
         SceneObject stats = UiParts.TitledPanel("StatsPanel", root, "Upgrades", Palette.Card, Anchors.Centre, PanelAt, PanelSize);
@@ -42,15 +43,15 @@ internal static class VehicleSelectionTemplate
 
         Button play = UiParts.TextButton("PlayButton", root, "Play", Anchors.Centre, new Vector2(PanelAt.X, -232f), new Vector2(320f, 70f), screen, nameof(CharacterSelection.PlayButton));
         root.AddComponent<FirstFocus>().Main = play;
+        root.AddComponent<CharacterSelectionKeys>().screen = screen;
         return root;
     }
 
     private static void Header(SceneObject root, CharacterSelection screen)
     {
         UiParts.IconButton("BackButton", root, ArtKit.Back, Anchors.TopLeft, new Vector2(70f, -60f), 80f, screen, nameof(CharacterSelection.BackButton));
-        TextStyles.Title.Apply(UiBuilder.Label("Title", root, "Choose Your Vehicle", Anchors.TopCentre, new Vector2(0f, -60f), new Vector2(560f, 80f)));
-        screen.AvailableCredit = UiParts.CoinBalance("AvailableCredit", root, Anchors.TopRight, new Vector2(-110f, -60f), new Vector2(170f, 50f));
-        screen.AvailableCredit.Alignment = TextAlign.MiddleRight;
+        TextStyles.Title.Apply(UiBuilder.Label("Title", root, "Your Vehicle", Anchors.TopCentre, new Vector2(0f, -60f), new Vector2(380f, 80f)));
+        screen.AvailableCredit = UiParts.CoinBalance("AvailableCredit", root, Anchors.TopRight, new Vector2(-124f, -67f), new Vector2(110f, 50f));
         Button store = UiParts.TextButton("StoreButton", root, "+", Anchors.TopRight, new Vector2(-50f, -60f), new Vector2(64f, 64f), screen, nameof(CharacterSelection.InitialiseStore));
         store.SceneObject.FindChild("Caption")!.GetComponent<Text>()!.FontSize = 40f;
     }
