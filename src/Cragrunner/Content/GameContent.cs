@@ -40,6 +40,7 @@ internal static class GameContent
         Assets.Register(TutorialTemplate.Path, TutorialTemplate.Build);
         LevelMenuTemplates.Register();
         Assets.Register(CoinEffectTemplate.Path, CoinEffectTemplate.Build);
+        Assets.Register(VehicleSelectionTemplate.Path, VehicleSelectionTemplate.Build);
 
         Scenes.Register(StartupScene, new StartupScene());
         Scenes.Register(MenuScene, new PlaceholderScene("menu", "MENU"));
