@@ -41,6 +41,7 @@ internal static class GameContent
         LevelMenuTemplates.Register();
         Assets.Register(LevelSelectionTemplate.Path, LevelSelectionTemplate.Build);
         Assets.Register(CoinEffectTemplate.Path, CoinEffectTemplate.Build);
+        Assets.Register(VehicleSelectionTemplate.Path, VehicleSelectionTemplate.Build);
 
         Scenes.Register(StartupScene, new StartupScene());
         Scenes.Register(MenuScene, new PlaceholderScene("menu", "MENU"));
