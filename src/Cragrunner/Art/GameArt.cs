@@ -23,6 +23,9 @@ public static class GameArt
     public const string Boost = "boost";
     public const string Diamond = "diamond";
     public const string Star = "star";
+
+    /// <summary>The place of a star not yet earned, as the level selection shows it.</summary>
+    public const string StarSlot = "star-slot";
     public const string Coin = "coin";
 
     // The driving buttons of the HUD.
