@@ -36,9 +36,7 @@ public class BackButton : Component
 
     protected override void BeforeFirstFrame()
     {
-        if (SceneObject.GetComponent<Button>() is { } button)
-        {
-            button.Clicked += _ => OnClick(SceneObject.Name);
-        }
+        // An entry like any authored one, so the click goes through the button's own list with the object's name.
+        SceneObject.GetComponent<Button>()?.OnClick.Add(this, nameof(OnClick), SceneObject.Name);
     }
 }
