@@ -26,10 +26,12 @@ internal sealed class MenuSceneBuilder : ISceneBuilder
         view.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         Scenes.Add(view);
         Scenes.Add(MenuSceneBackdrop.Build());
-        if (Assets.Instantiate(FirstScreen) is null)
+        if (!Assets.Exists(FirstScreen))
         {
-            Log.Error($"the menu scene cannot open with {FirstScreen}; it opens with the main menu");
-            Assets.Instantiate(MainMenuTemplate.Path);
+            Log.Error($"there is no menu screen {FirstScreen} (there are: {string.Join(", ", ScreenNames)}); the menus open with the main menu");
+            FirstScreen = MainMenuTemplate.Path;
         }
+
+        Assets.Instantiate(FirstScreen);
     }
 }
