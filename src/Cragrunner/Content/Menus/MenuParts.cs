@@ -9,11 +9,11 @@ internal static class MenuParts
     /// <summary>The game's name in amber with its shadow, and a tagline under it, along the top.</summary>
     internal static void Title(SceneObject root, string title, string tagline)
     {
-        Text shadow = UiBuilder.Label("TitleShadow", root, title, Anchors.TopCentre, new Vector2(5f, -46f), new Vector2(900f, 120f));
-        (shadow.FontSize, shadow.Bold, shadow.Colour) = (96f, true, Palette.Shadow);
-        Text heading = UiBuilder.Label("Title", root, title, Anchors.TopCentre, new Vector2(0f, -40f), new Vector2(900f, 120f));
-        (heading.FontSize, heading.Bold, heading.Colour) = (96f, true, Palette.BarFill);
-        Text line = UiBuilder.Label("Tagline", root, tagline, Anchors.TopCentre, new Vector2(0f, -162f), new Vector2(900f, 44f));
+        Text shadow = UiBuilder.Label("TitleShadow", root, title, Anchors.TopCentre, new Vector2(5f, -86f), new Vector2(700f, 110f));
+        (shadow.FontSize, shadow.Bold, shadow.Colour) = (84f, true, Palette.Shadow);
+        Text heading = UiBuilder.Label("Title", root, title, Anchors.TopCentre, new Vector2(0f, -80f), new Vector2(700f, 110f));
+        (heading.FontSize, heading.Bold, heading.Colour) = (84f, true, Palette.BarFill);
+        Text line = UiBuilder.Label("Tagline", root, tagline, Anchors.TopCentre, new Vector2(0f, -190f), new Vector2(700f, 44f));
         (line.FontSize, line.Colour) = (32f, Palette.Ink);
     }
 

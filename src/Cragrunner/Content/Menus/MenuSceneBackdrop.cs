@@ -15,8 +15,8 @@ internal static class MenuSceneBackdrop
     {
         SceneObject screen = UiBuilder.Screen(Name, MenuLayers.Backdrop);
         Backdrop.AddTo(screen);
-        Vehicle(screen, "Truck", GameArt.Truck, new Vector2(-470f, 118f), new Vector2(250f, 150f), 6f);
-        Vehicle(screen, "Bike", GameArt.Bike, new Vector2(470f, 80f), new Vector2(200f, 140f), -8f);
+        Vehicle(screen, "Truck", GameArt.Truck, new Vector2(-350f, 126f), new Vector2(250f, 150f), 6f);
+        Vehicle(screen, "Bike", GameArt.Bike, new Vector2(370f, 84f), new Vector2(200f, 140f), -8f);
         return screen;
     }
 
