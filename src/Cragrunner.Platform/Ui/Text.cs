@@ -115,6 +115,24 @@ public class Text : Component
         bufferIsCurrent = true;
     }
 
+    /// <summary>Shows characters the caller wrote into a buffer of its own (a clock's "01:29:99"), without a new string.</summary>
+    public void SetCharacters(ReadOnlySpan<char> characters)
+    {
+        if (bufferIsCurrent && buffer.AsSpan(0, length).SequenceEqual(characters))
+        {
+            return;
+        }
+
+        if (buffer.Length < characters.Length)
+        {
+            buffer = new char[characters.Length];
+        }
+
+        characters.CopyTo(buffer);
+        length = characters.Length;
+        bufferIsCurrent = true;
+    }
+
     private bool Matches(int number, ReadOnlySpan<char> suffix)
     {
         Span<char> digits = stackalloc char[12];

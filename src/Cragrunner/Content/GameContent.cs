@@ -36,8 +36,11 @@ internal static class GameContent
         Assets.Register(LoadingScreenPath, LoadingScreenTemplate.Build);
         VehicleTemplates.Register();
         Assets.Register(HudMenuTemplate.Path, HudMenuTemplate.Build);
+        Assets.Register(LowTimeMessageTemplate.Path, LowTimeMessageTemplate.Build);
+        Assets.Register(TutorialTemplate.Path, TutorialTemplate.Build);
         LevelMenuTemplates.Register();
         Assets.Register(CoinEffectTemplate.Path, CoinEffectTemplate.Build);
+        Assets.Register(VehicleSelectionTemplate.Path, VehicleSelectionTemplate.Build);
 
         Scenes.Register(StartupScene, new StartupScene());
         Assets.Register(MainMenuTemplate.Path, MainMenuTemplate.Build);

@@ -29,6 +29,7 @@ public class LevelKeys : Component
         hadFocus = Screen.HasFocus;
         bool pauseKey = PlayerInput.WasKeyPressed(Key.Escape) || PlayerInput.WasKeyPressed(Key.P)
             || PlayerInput.WasGamepadButtonPressed(GamepadButton.Start);
+        bool escapeClosesTutorial = PlayerInput.WasKeyPressed(Key.Escape) && Tutorial.Instance is { IsDestroyed: false };
         SubMenuHandler? menu = SubMenuHandler.Open;
         if (menu is { IsPauseMenu: true } && (pauseKey || PlayerInput.WasGamepadButtonPressed(GamepadButton.B)))
         {
@@ -42,7 +43,7 @@ public class LevelKeys : Component
             return;
         }
 
-        if ((pauseKey || lostFocus) && IsDriving())
+        if (((pauseKey && !escapeClosesTutorial) || lostFocus) && IsDriving())
         {
             HudMenuHandler.Instance?.PauseGame();
         }

@@ -24,7 +24,10 @@ public sealed class LevelStartTests
         using GameHarness game = LevelGame.Open(LevelRequest.Level(mode, 0), LeftoversOfAnotherLevel);
         Assert.Equal(1f, Clock.Scale);
 
-        Assert.Equal((0, 0, 0, 0f), (Constants.Score, Constants.Coins, Constants.Flips, Constants.LevelPlayTime));
+        Assert.Equal((0, 0, 0), (Constants.Score, Constants.Coins, Constants.Flips));
+
+        // The reset cleared the time left, and the clock's first count-down then set it from the level's own limit.
+        Assert.InRange(Constants.LevelPlayTime, Constants.CurrentLevelTime - 0.1f, Constants.CurrentLevelTime);
         Assert.Equal((false, false, false, true), (Constants.isGameOver, Constants.isParkingComplete, Constants.isGamePause, Constants.fail));
         Assert.Equal((false, topSpeed), (Constants.playBoostParticle, CarController.speed));
         AudioItem music = AudioManager.Instance!.AudioList.Single(i => i.name == "Music");

@@ -4,9 +4,10 @@ using Cragrunner.Platform;
 namespace Cragrunner;
 
 /// <summary>
-/// "Menu/HudMenu": the driving buttons over the level. The left thumb has the brake at the left edge and the two lean
+/// "Menu/HudMenu", tagged "HudMenu": the driving buttons over the level, and the score, clock and pause button along
+/// the top (<see cref="HudTopRow"/>). The left thumb has the brake at the left edge and the two lean
 /// badges beside it; the right thumb has the gas pedal at the right edge and the boost badge, its meter above it, beside
-/// that. Everything sits in the bottom third, leaving the top of the screen for the timer, the score and pause.
+/// that. The driving buttons sit in the bottom third, leaving the top of the screen for the timer, the score and pause.
 /// </summary>
 internal static class HudMenuTemplate
 {
@@ -20,7 +21,7 @@ internal static class HudMenuTemplate
 
     internal static SceneObject Build()
     {
-        var hud = new SceneObject("HudMenu");
+        var hud = new SceneObject("HudMenu") { Tag = "HudMenu" };
         SceneObject canvas = UiBuilder.Screen("Canvas", ScreenOrder.Menu);
         canvas.SetParent(hud, keepWorldPose: false);
 
@@ -47,6 +48,7 @@ internal static class HudMenuTemplate
         meter.RaycastTarget = false;
         meter.FillAmount = 1f;
         hud.AddComponent<boostSliderController>().boostSlider = meter;
+        HudTopRow.Build(hud, canvas);
         return hud;
     }
 

@@ -6,7 +6,7 @@ namespace Cragrunner;
 /// <summary>
 /// A scene to drive every vehicle by hand over a test course: slopes from 15° to 40°, a jump, rough ground, a
 /// hurdle and water, under a camera that follows the chassis. The HUD drives the vehicle when the content has one;
-/// the buttons along the top switch vehicle, start again and move between sections.
+/// the buttons under its top row switch vehicle, start again and move between sections.
 /// </summary>
 internal sealed class DrivingSandbox : ISceneBuilder
 {
@@ -52,9 +52,11 @@ internal sealed class DrivingSandbox : ISceneBuilder
         Buttons(screen, controls);
         Labels(screen, controls);
         Scenes.Add(screen);
-        if (Assets.Exists(HudTemplate))
+        if (Assets.Exists(HudTemplate) && Assets.Instantiate(HudTemplate) is { } hud)
         {
-            Assets.Instantiate(HudTemplate);
+            // A drive here has no time limit: the HUD's clock is put away.
+            hud.GetComponent<Timer>()!.IsEnabled = false;
+            hud.FindChild("Canvas/TimerPanel")?.SetActive(false);
         }
     }
 
@@ -68,7 +70,7 @@ internal sealed class DrivingSandbox : ISceneBuilder
             ("PreviousSection", "< Section", nameof(DrivingControls.PreviousSection)),
             ("NextSection", "Section >", nameof(DrivingControls.NextSection)),
         ];
-        UiGrid row = UiGrid.Row(SandboxParts.FromTop(-2f * 186f, 34f), 186f);
+        UiGrid row = UiGrid.Row(SandboxParts.FromTop(-2f * 186f, 144f), 186f);
         for (int i = 0; i < buttons.Length; i++)
         {
             Button button = UiParts.TextButton(buttons[i].Name, screen, buttons[i].Caption, Anchors.Centre, row.At(i), ButtonSize, controls, buttons[i].Operation);
@@ -78,10 +80,10 @@ internal sealed class DrivingSandbox : ISceneBuilder
 
     private static void Labels(SceneObject screen, DrivingControls controls)
     {
-        controls.VehicleLabel = Line(screen, "Vehicle", 0f, 84f, 900f);
+        controls.VehicleLabel = Line(screen, "Vehicle", 0f, 194f, 900f);
         controls.VehicleLabel.Alignment = TextAlign.MiddleCentre;
-        controls.SpeedLabel = Line(screen, "Speed", -330f, 122f, 200f);
-        controls.StateLabel = Line(screen, "State", 120f, 122f, 640f);
+        controls.SpeedLabel = Line(screen, "Speed", -330f, 232f, 200f);
+        controls.StateLabel = Line(screen, "State", 120f, 232f, 640f);
         controls.StateLabel.Colour = Palette.Gold;
     }
 

@@ -1,0 +1,69 @@
+using Cragrunner.Platform;
+
+namespace Cragrunner.Tests;
+
+public sealed class HudMenuHandlerTests
+{
+    public enum Label
+    {
+        Shown,
+        Missing,
+        Destroyed,
+    }
+
+    [Theory]
+    [InlineData(Label.Shown)]
+    [InlineData(Label.Missing)]
+    [InlineData(Label.Destroyed)]
+    public void PointsCountWithOrWithoutAScoreLabel(Label label)
+    {
+        using var hud = new LevelHud();
+        hud.Game.Step();
+        HudMenuHandler handler = hud.Game.Find<HudMenuHandler>("HudMenu");
+        Text score = hud.Game.Find<Text>(LevelHud.Score);
+        Assert.Same(handler, HudMenuHandler.Instance);
+        Assert.Equal(("$0", "ScoreText"), (score.Value, score.SceneObject.Tag));
+        if (label == Label.Missing)
+        {
+            handler.ScoreText = null;
+        }
+        else if (label == Label.Destroyed)
+        {
+            Component.Destroy(score.SceneObject);
+            hud.Game.Step();
+        }
+
+        HudMenuHandler.Instance!.IncrementScore(100);
+        HudMenuHandler.Instance.IncrementScore(250);
+        hud.Game.Step();
+
+        Assert.Equal(350, Constants.Score);
+        Assert.Equal(label == Label.Shown ? "$350" : "$0", score.Value);
+        hud.Game.AssertNoFailures();
+    }
+
+    [Theory]
+    [InlineData(false, 1, 0f, true, 0)]
+    [InlineData(true, 0, 1f, false, 1)]
+    public void ThePauseButtonFreezesANormalLevelAndIsRefusedInABonusLevel(bool bonus, int menus, float scale, bool paused, int toasts)
+    {
+        using var hud = new LevelHud(bonus: bonus);
+        hud.Game.Step();
+
+        hud.Game.Press(LevelHud.Pause);
+
+        Assert.Equal(menus, SceneObject.Find(LevelHud.PauseMenuName) is null ? 0 : 1);
+        Assert.Equal((scale, paused), (Clock.Scale, Constants.isGamePause));
+        SceneObject? toast = SceneObject.Find(Toast.TemplatePath);
+        Assert.Equal(toasts, toast is null ? 0 : 1);
+        if (toast is not null)
+        {
+            Assert.Equal(HudMenuHandler.BonusPauseRefusal, toast.FindChild("Panel/Box/Label")!.GetComponent<Text>()!.Value);
+            Assert.Equal(0f, toast.FindChild("Panel")!.Rect!.AnchorMin.Y);
+            hud.Game.StepSeconds(0.55f);
+            Assert.True(toast.IsDestroyed);
+        }
+
+        hud.Game.AssertNoFailures();
+    }
+}
