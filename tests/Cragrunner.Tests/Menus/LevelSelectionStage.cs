@@ -14,6 +14,13 @@ public sealed class LevelSelectionStage : IDisposable
     {
         Game = new GameHarness();
         Game.StepUntil(() => Scenes.Current == GameContent.MenuScene, 5f, "the menu scene");
+
+        // The screen before this one in the flow has gone, as it does when it opens the next.
+        if (SceneObject.Find("MainMenu") is { } mainMenu)
+        {
+            Component.Destroy(mainMenu);
+            Game.Step();
+        }
         StandIn(LevelSelectionTemplate.VehicleSelectionPath, "VahicleSelection");
         StandIn(LevelSelectionTemplate.ModeSelectionPath, "ModeSelection");
         Constants.CurrentMode = mode;

@@ -20,6 +20,13 @@ public sealed class VehicleSelectionStage : IDisposable
     {
         Game = new GameHarness();
         Game.StepUntil(() => Scenes.Current == GameContent.MenuScene, 5f, "the menu scene");
+
+        // The screen before this one in the flow has gone, as it does when it opens the next.
+        if (SceneObject.Find("MainMenu") is { } mainMenu)
+        {
+            Component.Destroy(mainMenu);
+            Game.Step();
+        }
     }
 
     public GameHarness Game { get; }
