@@ -49,11 +49,7 @@ internal sealed class PolicyDrive(GameHarness game, LevelLayout layout)
     {
         float roll = LevelGame.Vehicle.Transform.EulerAnglesWorld.Z;
         float pitch = roll > 180f ? roll - 360f : roll;
-        float x = chassis.Position.X;
-        float slope = GroundProbe.SurfaceAt(layout.Ground, x - 1f) is float behind && GroundProbe.SurfaceAt(layout.Ground, x + 1f) is float ahead
-            ? MathF.Atan2(ahead - behind, 2f) * 180f / MathF.PI
-            : 0f;
-        float above = pitch - slope;
+        float above = pitch - Slope(chassis.Position.X);
         return above > 180f ? above - 360f : above < -180f ? above + 360f : above;
     }
 
@@ -94,6 +90,7 @@ internal sealed class PolicyDrive(GameHarness game, LevelLayout layout)
         }
     }
 
+    /// <summary>The ground's slope in degrees across the two metres around <paramref name="x"/>; level where there is none.</summary>
     private float Slope(float x) =>
         GroundProbe.SurfaceAt(layout.Ground, x - 1f) is float behind && GroundProbe.SurfaceAt(layout.Ground, x + 1f) is float ahead
             ? MathF.Atan2(ahead - behind, 2f) * 180f / MathF.PI
