@@ -24,6 +24,8 @@ internal sealed class CommandLine
           --level MODE:INDEX  start a mode's level (both counted from 0) straight after start-up, through the
                               loading screen, instead of the menus
           --bonus N           start bonus level N (0 to 3) the same way
+          --menu NAME         open the menus at the screen "Menu/NAME" (MainMenu, ModeSelection,
+                              LevelSelection, VahicleSelection, Store, ...) instead of the main menu
           --debug             write debug lines to the log
           --report FILE       at exit, write the run's figures (start-up phases, first frame, frame times,
                               peak memory) to FILE as JSON, for measuring
@@ -69,6 +71,9 @@ internal sealed class CommandLine
     /// <summary>The level to start in straight after start-up, when one is named.</summary>
     public LevelRequest? Level { get; private set; }
 
+    /// <summary>The menu screen to open the menus at, when one is named.</summary>
+    public string? Menu { get; private set; }
+
     /// <summary>Where to write the run's figures at exit, when asked.</summary>
     public string? Report { get; private set; }
 
@@ -95,6 +100,7 @@ internal sealed class CommandLine
                 case "--data-dir": line.DataDir = Value(args, ref i); break;
                 case "--seed": line.Seed = Int(arg, Value(args, ref i)); break;
                 case "--sandbox": line.Sandbox = SandboxName(arg, Value(args, ref i)); break;
+                case "--menu": line.Menu = MenuName(arg, Value(args, ref i)); break;
                 case "--report": line.Report = FilePath(arg, Value(args, ref i)); break;
                 case "--level": line.Level = Playable(arg, ModeAndIndex(arg, Value(args, ref i)), line.Level); break;
                 case "--bonus": line.Level = Playable(arg, LevelRequest.BonusLevel(Int(arg, Value(args, ref i))), line.Level); break;
@@ -115,6 +121,11 @@ internal sealed class CommandLine
         if (line.Level is not null && line.Sandbox is not null)
         {
             throw new CommandLineException("give a level or a sandbox, not both");
+        }
+
+        if (line.Menu is not null && (line.Level is not null || line.Sandbox is not null))
+        {
+            throw new CommandLineException("give --menu without a level or a sandbox");
         }
 
         if (line.Headless && line.Screenshot is not null)
@@ -187,6 +198,11 @@ internal sealed class CommandLine
         CragrunnerGame.SandboxNames.Contains(text, StringComparer.Ordinal)
             ? text
             : throw new CommandLineException($"{option}: there is no sandbox '{text}'; try one of: {string.Join(", ", CragrunnerGame.SandboxNames)}");
+
+    private static string MenuName(string option, string text) =>
+        text.Length > 0 && text.All(char.IsAsciiLetterOrDigit)
+            ? text
+            : throw new CommandLineException($"{option} needs a screen's name such as MainMenu, not '{text}'");
 
     private static string PngPath(string option, string text) =>
         text.EndsWith(".png", StringComparison.OrdinalIgnoreCase)

@@ -44,13 +44,13 @@ internal static class Program
         var options = new RuntimeOptions { DataFolder = line.DataDir, Seed = line.Seed, DebugLog = line.Debug };
         if (line.Headless)
         {
-            CragrunnerGame.Boot(options, line.Sandbox, level: line.Level);
+            CragrunnerGame.Boot(options, line.Sandbox, level: line.Level, menu: line.Menu);
             return HeadlessRunner.Run(line);
         }
 
         FontAtlases.PrepareInBackground(ContentFolder.Path);
 
         // The game boots while the window opens, once a display is known to be there, so a machine without one stores nothing.
-        return WindowRunner.Run(line, () => CragrunnerGame.Boot(options, line.Sandbox, level: line.Level));
+        return WindowRunner.Run(line, () => CragrunnerGame.Boot(options, line.Sandbox, level: line.Level, menu: line.Menu));
     }
 }

@@ -18,9 +18,9 @@ public static class CragrunnerGame
     /// <summary>
     /// Boots the game at its start-up scene, or at a sandbox scene when one is named, with the settings supplied with
     /// the game (or those of another settings file). With a level, the start-up scene hands over to a loading screen
-    /// for that level instead of the splash.
+    /// for that level instead of the splash; with a menu screen's name, the menus open at "Menu/NAME".
     /// </summary>
-    public static void Boot(RuntimeOptions options, string? sandbox = null, string? settingsFile = null, LevelRequest? level = null)
+    public static void Boot(RuntimeOptions options, string? sandbox = null, string? settingsFile = null, LevelRequest? level = null, string? menu = null)
     {
         int first = GameContent.StartupScene;
         if (sandbox is not null && !GameContent.Sandboxes.TryGetValue(sandbox, out first))
@@ -36,6 +36,11 @@ public static class CragrunnerGame
         if (level is { } wanted && LevelLaunch.Problem(wanted) is { } problem)
         {
             throw new ArgumentException(problem, nameof(level));
+        }
+
+        if (menu is not null)
+        {
+            MenuSceneBuilder.FirstScreen = "Menu/" + menu;
         }
 
         GameLoop.Start(first);

@@ -18,5 +18,9 @@ internal static class SharedState
         MyPlayerControl.Instance = null;
         GameManager.Instance = null;
         LevelLaunch.Reset();
+        MainMenuHandler.instance = null;
+        MainMenuHandler.DropDownOpen = false;
+        StoreHandler.instance = null;
+        MenuSceneBuilder.FirstScreen = MainMenuTemplate.Path;
     }
 }

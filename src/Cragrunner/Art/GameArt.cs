@@ -23,6 +23,9 @@ public static class GameArt
     public const string Boost = "boost";
     public const string Diamond = "diamond";
     public const string Star = "star";
+
+    /// <summary>The place of a star not yet earned, as the level selection shows it.</summary>
+    public const string StarSlot = "star-slot";
     public const string Coin = "coin";
 
     // The driving buttons of the HUD.
@@ -37,6 +40,12 @@ public static class GameArt
     public const string Cloud = "cloud";
     public const string Hill = "hill";
 
+    // The faces of the main menu's music and sound toggles, on and off.
+    public const string MusicOn = "toggle-music-on";
+    public const string MusicOff = "toggle-music-off";
+    public const string SoundOn = "toggle-sound-on";
+    public const string SoundOff = "toggle-sound-off";
+
     // What stands along a level's ground.
     public const string Tree = "tree";
     public const string Pine = "pine";
@@ -50,7 +59,7 @@ public static class GameArt
 
     /// <summary>Made once, so booting again adds the very same pictures and nothing is painted twice.</summary>
     private static readonly SpriteArt[] All =
-        [.. ArtKit.Pictures(Ink), .. VehicleArt.All(), .. WholeVehicleArt.All(), .. PickupArt.All(), .. SceneryArt.All(), .. HudArt.All(), .. DecorArt.All()];
+        [.. ArtKit.Pictures(Ink), .. VehicleArt.All(), .. WholeVehicleArt.All(), .. PickupArt.All(), .. SceneryArt.All(), .. HudArt.All(), .. DecorArt.All(), .. MenuIconArt.All()];
 
     /// <summary>Every picture the game draws, the platform's generic ones first.</summary>
     public static IReadOnlyList<SpriteArt> Pictures => All;

@@ -15,6 +15,7 @@ internal static class PickupArt
         yield return new SpriteArt(GameArt.Boost, Size, Size, Sharp, Boost);
         yield return new SpriteArt(GameArt.Diamond, Size, Size, Sharp, Diamond);
         yield return new SpriteArt(GameArt.Star, Size, Size, Sharp, Star);
+        yield return new SpriteArt(GameArt.StarSlot, Size, Size, Sharp, StarSlot);
         yield return new SpriteArt(GameArt.Coin, Size, Size, Sharp, Coin);
     }
 
@@ -42,6 +43,14 @@ internal static class PickupArt
         c.Shadow(new ArtPolygon(3.5f, ArtPolygon.Star(middle, 26f, 11.5f, 5)), new Vector2(0f, 2f), 2f, Palette.ArtShadow.WithAlpha(0.35f));
         c.Fill(new ArtPolygon(3.5f, ArtPolygon.Star(middle, 26f, 11.5f, 5)), Palette.DeepAmber);
         c.Fill(new ArtPolygon(1.5f, ArtPolygon.Star(middle, 23f, 10f, 5)), Palette.Gold, Palette.Amber);
+    }
+
+    /// <summary>The star's outline sunk into its card, for a star still to earn.</summary>
+    private static void StarSlot(ArtCanvas c)
+    {
+        Vector2 middle = new(32f, 34f);
+        c.Fill(new ArtPolygon(3.5f, ArtPolygon.Star(middle, 26f, 11.5f, 5)), ArtColours.Shade(Palette.Steel, 0.7f));
+        c.Fill(new ArtPolygon(1.5f, ArtPolygon.Star(middle, 21f, 9f, 5)), Palette.Steel, ArtColours.Shade(Palette.Steel, 0.85f));
     }
 
     private static void Coin(ArtCanvas c)

@@ -40,11 +40,15 @@ internal static class GameContent
         Assets.Register(TutorialTemplate.Path, TutorialTemplate.Build);
         LevelMenuTemplates.Register();
         ModeSelectionTemplate.Register();
+        Assets.Register(LevelSelectionTemplate.Path, LevelSelectionTemplate.Build);
         Assets.Register(CoinEffectTemplate.Path, CoinEffectTemplate.Build);
+        Assets.Register(VehicleSelectionTemplate.Path, VehicleSelectionTemplate.Build);
 
         Scenes.Register(StartupScene, new StartupScene());
-        Scenes.Register(MenuScene, new PlaceholderScene("menu", "MENU"));
-        Scenes.Loaded += MenuMusic.AddToMenuScene;
+        Assets.Register(MainMenuTemplate.Path, MainMenuTemplate.Build);
+        Assets.Register(StoreHandler.TemplatePath, StoreTemplate.Build);
+        Assets.Register(RateUsMenuTemplate.Path, RateUsMenuTemplate.Build);
+        Scenes.Register(MenuScene, new MenuSceneBuilder());
         Scenes.Register(LevelScene, new LevelSceneBuilder());
         Scenes.Register(Sandboxes["messages"], new MessagesSandbox());
         Scenes.Register(Sandboxes["ads"], new AdsSandbox());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cragrunner.Platform;
 
 namespace Cragrunner;
@@ -5,9 +6,190 @@ namespace Cragrunner;
 /// <summary>The main menu: coins, the start-up reward, play, the bonus level, sound toggles, the coin store and the privacy page.</summary>
 public class MainMenuHandler : Component
 {
+    /// <summary>Coins the start-up reward adds, once per installation.</summary>
+    public const int StartupReward = 2000;
+
+    /// <summary>Seconds after the menu's start at which the unclaimed reward is offered.</summary>
+    public const float StartupRewardDelay = 1f;
+
     /// <summary>The main menu set up most recently.</summary>
     public static MainMenuHandler? instance;
 
+    /// <summary>Whether the settings drop-down is open: one value for every main menu, kept for the life of the process.</summary>
+    public static bool DropDownOpen;
+
+    public SceneObject? musicButton;
+    public SceneObject? sfxButton;
+    public string? musicOffSprite;
+    public string? musicOnSprite;
+    public string? sfxOffSprite;
+    public string? sfxOnSprite;
+
+    public TemplateRef NextMenu;
+    public TemplateRef Loading = new(GameContent.LoadingScreenPath);
+    public TemplateRef StoreMenu = new(StoreHandler.TemplatePath);
+
+    /// <summary>The start-up reward panel, hidden until offered.</summary>
+    public SceneObject? StartupRewardMenu;
+
+    /// <summary>The panel's claim button, given the focus when the panel shows, so Enter or pad A claims.</summary>
+    public Button? ClaimButton;
+
+    public Canvas? canvas;
+
+    /// <summary>Shown only when the settings give the privacy page a good address.</summary>
+    public SceneObject? PrivacyButton;
+
     /// <summary>The coin label, refreshed by the coin store after a reward.</summary>
     public Text? AvailableCredit;
+
+    /// <summary>The main menu on screen, if one is.</summary>
+    public static MainMenuHandler? Live => instance is { IsDestroyed: false } menu ? menu : null;
+
+    public void InitializeStartUpReward()
+    {
+        StartupRewardMenu?.SetActive(true);
+        Play(SoundNames.CoinCollectedSound);
+        if (ClaimButton is not null)
+        {
+            UiEvents.SetSelected(ClaimButton.SceneObject);
+        }
+    }
+
+    public void ClaimButtom()
+    {
+        Play(SoundNames.DefaultButtonSfx);
+        PlayerPrefsManager.AddCredit(StartupReward);
+        PlayerPrefsManager.StartupRewardStatus = false;
+        UpdateCoins();
+        StartupRewardMenu?.SetActive(false);
+    }
+
+    public void PlayButton()
+    {
+        Assets.ReleaseUnused();
+        Play(SoundNames.DefaultButtonSfx);
+        // A screen that cannot be built (a content fault, logged) leaves the menu up rather than nothing at all.
+        if (NextMenu.Instantiate() is not null)
+        {
+            Destroy(SceneObject);
+        }
+    }
+
+    public void BonusLevelButton()
+    {
+        Play(SoundNames.DefaultButtonSfx);
+        AdsManager.Instance?.ShowGameRewardedVideo(RewardGrants.BonusLevel);
+    }
+
+    /// <summary>Grant of "BonusLevel": through the loading screen to a bonus level.</summary>
+    public void LoadBonusLevel()
+    {
+        Assets.ReleaseUnused();
+        Constants.scenetoload = GameContent.LevelScene;
+        Constants.BonusLevel = true;
+        Loading.Instantiate();
+        Destroy(SceneObject);
+    }
+
+    public void MusicButton()
+    {
+        bool on = !PlayerPrefsManager.GetMusicStatus();
+        PlayerPrefsManager.SetMusicStatus(on);
+        ShowFace(musicButton, on ? musicOnSprite : musicOffSprite);
+        AudioManager.Instance?.UpdateAudioStatus();
+        Play(SoundNames.DefaultButtonSfx);
+    }
+
+    public void SfxButton()
+    {
+        bool on = !PlayerPrefsManager.GetSfxStatus();
+        PlayerPrefsManager.SetSfxStatus(on);
+        ShowFace(sfxButton, on ? sfxOnSprite : sfxOffSprite);
+        AudioManager.Instance?.UpdateAudioStatus();
+        Play(SoundNames.DefaultButtonSfx);
+    }
+
+    public void SettingDropDownButton()
+    {
+        Play(SoundNames.DefaultButtonSfx);
+        musicButton?.SetActive(!DropDownOpen);
+        sfxButton?.SetActive(!DropDownOpen);
+        DropDownOpen = !DropDownOpen;
+    }
+
+    public void InitialiseStore()
+    {
+        Play(SoundNames.DefaultButtonSfx);
+        if (SceneObject.FindWithTag(StoreHandler.Tag) is null)
+        {
+            Constants.StoreCalledByScreen = StoreHandler.CalledByMainMenu;
+            StoreMenu.Instantiate();
+        }
+    }
+
+    public void UpdateCoins()
+    {
+        if (AvailableCredit is not null)
+        {
+            AvailableCredit.Value = PlayerPrefsManager.AvailableCredit.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Opens the privacy-policy page, when the settings give a good address for it.</summary>
+    public void PrivacyPolicy()
+    {
+        Play(SoundNames.DefaultButtonSfx);
+        GameSettings settings = GameSettings.Current;
+        if (!settings.PrivacyLinkEnabled)
+        {
+            Log.Info("the privacy-policy link is switched off in the settings; no page is opened");
+            return;
+        }
+
+        UrlOpener.Open(settings.PrivacyPolicyUrl);
+    }
+
+    protected override void BeforeFirstFrame()
+    {
+        instance = this;
+        Clock.Scale = 1f;
+        Constants.BonusLevel = false;
+        BindCanvas();
+        if (SceneObject.Find(SoundNames.Music) is null)
+        {
+            AudioManager.Instance?.playMusic(SoundNames.Music);
+        }
+
+        ShowFace(musicButton, PlayerPrefsManager.GetMusicStatus() ? musicOnSprite : musicOffSprite);
+        ShowFace(sfxButton, PlayerPrefsManager.GetSfxStatus() ? sfxOnSprite : sfxOffSprite);
+        UpdateCoins();
+        PrivacyButton?.SetActive(GameSettings.Current.PrivacyLinkEnabled);
+        if (PlayerPrefsManager.StartupRewardStatus)
+        {
+            Schedule(nameof(InitializeStartUpReward), StartupRewardDelay);
+        }
+
+        Analytics.Initialise();
+        AdsManager.Instance?.LoadAdmobRectBannerAd();
+        RewardGrants.Set(RewardGrants.BonusLevel, static () => Live?.LoadBonusLevel());
+    }
+
+    private void BindCanvas()
+    {
+        if (canvas is not null && SceneObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>() is { } camera)
+        {
+            (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, camera);
+        }
+    }
+
+    private static void ShowFace(SceneObject? button, string? sprite)
+    {
+        if (button?.GetComponent<Image>() is { } face)
+        {
+            face.Sprite = sprite;
+        }
+    }
+
+    private static void Play(string sound) => AudioManager.Instance?.playSFX(sound);
 }

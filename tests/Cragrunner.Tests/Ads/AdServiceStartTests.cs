@@ -33,6 +33,7 @@ public class AdServiceStartTests
         using var game = new GameHarness();
         RewardedVideo held = AdSteps.WaitForVideo(game);
         game.StepUntil(() => Scenes.Current == 1, 5f, "the menu scene");
+        game.Step();
         var lines = new List<string>();
         void Note(LogLevel level, string line) => lines.Add(line);
         Log.LineWritten += Note;

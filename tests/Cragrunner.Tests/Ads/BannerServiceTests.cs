@@ -35,6 +35,9 @@ public class BannerServiceTests
     {
         using var game = new GameHarness();
         game.StepUntil(() => Scenes.Current == 1, 5f, "the menu scene");
+
+        // After the main menu's set-up, which loads a banner of its own.
+        game.Step();
         AdsManager ads = AdSteps.Ads;
         ads.LoadAdmobRectBannerAd();
         ads.ShowAdmobRectBannerAd();

@@ -46,6 +46,9 @@ public class LoadingScreenTests
     {
         using var game = new GameHarness();
         game.StepUntil(() => Scenes.Current == 1, 5f, "the menu scene");
+
+        // After the main menu's set-up, which starts the clock again.
+        game.Step();
         Constants.scenetoload = 2;
         Assets.Instantiate(GameContent.LoadingScreenPath);
         Clock.Scale = 0f;

@@ -114,6 +114,9 @@ internal sealed class TestVehicle
     public static TestVehicle Build(GameHarness game, bool floating = false, bool trolley = false, string groundTag = "ground")
     {
         game.StepUntil(() => Scenes.Current == GameContent.MenuScene, 5f, "the menu scene");
+
+        // The main menu's own set-up (time scale, bonus flag, banner) comes first, as it does before any play.
+        game.Step();
         var vehicle = new TestVehicle(floating, trolley, groundTag);
         Scenes.Add(vehicle.Root);
         return vehicle;
