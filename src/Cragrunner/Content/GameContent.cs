@@ -39,6 +39,7 @@ internal static class GameContent
         Assets.Register(LowTimeMessageTemplate.Path, LowTimeMessageTemplate.Build);
         Assets.Register(TutorialTemplate.Path, TutorialTemplate.Build);
         LevelMenuTemplates.Register();
+        ModeSelectionTemplate.Register();
         Assets.Register(LevelSelectionTemplate.Path, LevelSelectionTemplate.Build);
         Assets.Register(CoinEffectTemplate.Path, CoinEffectTemplate.Build);
         Assets.Register(VehicleSelectionTemplate.Path, VehicleSelectionTemplate.Build);
