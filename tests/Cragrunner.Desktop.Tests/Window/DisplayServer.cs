@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
 namespace Cragrunner.Desktop.Tests;
@@ -100,12 +101,15 @@ internal static class DisplayServer
         }
     }
 
-    /// <summary>Waits for the server's socket to appear, or for the server to give up on the number (taken after all).</summary>
+    /// <summary>
+    /// Waits for the server to take connections on its socket, or for it to give up on the number (taken after all).
+    /// A socket file left by a killed server is there before the new one listens, so only a connection counts.
+    /// </summary>
     private static bool WaitForSocket(Process server, int number)
     {
         for (int i = 0; i < 200; i++)
         {
-            if (File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (Listening($"/tmp/.X11-unix/X{number}"))
             {
                 return true;
             }
@@ -118,6 +122,25 @@ internal static class DisplayServer
 
         server.Kill();
         return false;
+    }
+
+    private static bool Listening(string socketFile)
+    {
+        if (!File.Exists(socketFile))
+        {
+            return false;
+        }
+
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            socket.Connect(new UnixDomainSocketEndPoint(socketFile));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     private static void Stop()

@@ -105,7 +105,7 @@ public sealed class WindowOpeningTests : IDisposable
     private static string WindowOf(Process process, string display)
     {
         string? window = XInput.WindowOf(process.Id, display, TimeSpan.FromSeconds(30));
-        Assert.NotNull(window);
+        Assert.True(window is not null, $"no window on {display} after 30 s; the game {(process.HasExited ? $"ended with exit code {process.ExitCode}" : "is still running")}");
         return window;
     }
 
