@@ -84,6 +84,15 @@ internal static class XInput
         Run(display, "keyup", key);
     }
 
+    /// <summary>Gives the window the keyboard and puts a key down until <see cref="KeyUp"/>.</summary>
+    internal static void KeyDown(string display, string window, string key)
+    {
+        Run(display, "windowfocus", "--sync", window);
+        Run(display, "keydown", key);
+    }
+
+    internal static void KeyUp(string display, string key) => Run(display, "keyup", key);
+
     private static string Run(string display, params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };

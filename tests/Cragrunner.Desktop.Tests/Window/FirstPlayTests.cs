@@ -1,0 +1,74 @@
+using System.Diagnostics;
+
+namespace Cragrunner.Desktop.Tests;
+
+/// <summary>A new player's first game, in the window with the real keyboard: from the first screen to the flag.</summary>
+public sealed class FirstPlayTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>Long enough for the first level driven with the gas held, which takes under a minute.</summary>
+    private static readonly TimeSpan Drive = TimeSpan.FromSeconds(100);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("cragrunner-firstplay-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [RealInputFact]
+    public void ANewPlayerGoesFromTheFirstScreenToDrivingTheFirstLevelToItsFlagWithTheKeyboardAlone()
+    {
+        string display = DisplayServer.Name!;
+        string log = Path.Combine(folder, "cragrunner.log");
+        string analytics = Path.Combine(folder, "analytics.jsonl");
+        Process game = Process.Start(ProgramRun.StartInfo(display, "--seconds", "150", "--data-dir", folder))!;
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        string? window = null;
+        try
+        {
+            Assert.True(Eventually.Holds(() => Lines(log, "scene 1 (menu) loaded") > 0, Patience), "the menus never opened");
+            window = XInput.WindowOf(game.Id, display, Patience);
+            Assert.NotNull(window);
+
+            // Claim the welcome gift, then Play on the main menu, the first mode, the first level and the first
+            // vehicle: each screen puts its focus on its main action, so Enter alone goes all the way.
+            Thread.Sleep(2000);
+            for (int screen = 0; screen < 5; screen++)
+            {
+                XInput.HoldKey(display, window, "Return");
+                Thread.Sleep(1200);
+            }
+
+            Assert.True(Eventually.Holds(() => Lines(log, "scene 2 (level) loaded") > 0, Patience), "Enter did not lead into a level:\n" + Read(log));
+            Thread.Sleep(1000);
+            XInput.KeyDown(display, window, "Up");
+            Assert.True(Eventually.Holds(() => Lines(analytics, "\"completed\"") > 0, Drive), "the first level was not driven to its flag:\n" + Read(analytics));
+            Assert.Equal(1, Lines(analytics, "\"started\""));
+        }
+        finally
+        {
+            XInput.KeyUp(display, "Up");
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+            }
+
+            game.Dispose();
+        }
+    }
+
+    private static string Read(string file)
+    {
+        if (!File.Exists(file))
+        {
+            return "(no file)";
+        }
+
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    private static int Lines(string file, string text) =>
+        Read(file).Split('\n').Count(line => line.Contains(text, StringComparison.Ordinal));
+}
