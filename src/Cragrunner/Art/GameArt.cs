@@ -54,12 +54,16 @@ public static class GameArt
     public const string Sign = "sign";
     public const string Cactus = "cactus";
 
+    // The level's moving obstacles.
+    public const string Hammer = "hammer", ObstacleBar = "obstacle-bar", Ring = "ring", Cylinder = "cylinder";
+    public const string Capsule = "capsule", Balloon = "balloon", Arch = "arch", Pendulum = "pendulum";
+
     /// <summary>Icons are white ink shading to mist, over shadows of the night sky.</summary>
     internal static readonly ArtInk Ink = new(Palette.Mist, Palette.ArtShadow);
 
     /// <summary>Made once, so booting again adds the very same pictures and nothing is painted twice.</summary>
     private static readonly SpriteArt[] All =
-        [.. ArtKit.Pictures(Ink), .. VehicleArt.All(), .. WholeVehicleArt.All(), .. PickupArt.All(), .. SceneryArt.All(), .. HudArt.All(), .. DecorArt.All(), .. MenuIconArt.All()];
+        [.. ArtKit.Pictures(Ink), .. VehicleArt.All(), .. WholeVehicleArt.All(), .. PickupArt.All(), .. SceneryArt.All(), .. HudArt.All(), .. DecorArt.All(), .. MenuIconArt.All(), .. ObstacleArt.All()];
 
     /// <summary>Every picture the game draws, the platform's generic ones first.</summary>
     public static IReadOnlyList<SpriteArt> Pictures => All;
