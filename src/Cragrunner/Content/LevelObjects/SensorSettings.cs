@@ -4,7 +4,7 @@ using Cragrunner.Platform;
 namespace Cragrunner;
 
 /// <summary>What a collectible is; its sprite says so to the <see cref="stars"/> component that pays it.</summary>
-internal enum CollectibleKind
+public enum CollectibleKind
 {
     Star,
     Diamond,
