@@ -54,6 +54,13 @@ public static class GameArt
     public const string Sign = "sign";
     public const string Cactus = "cactus";
 
+    // The level's contact pieces: a dropping plank, a chain link, cargo, a hooked crate and the foot switch.
+    public const string BridgePlank = "bridge-plank";
+    public const string ChainLink = "chain-link";
+    public const string Cargo = "cargo-ball";
+    public const string HookedCrate = "hooked-crate";
+    public const string FootSwitch = "foot-switch";
+
     /// <summary>Icons are white ink shading to mist, over shadows of the night sky.</summary>
     internal static readonly ArtInk Ink = new(Palette.Mist, Palette.ArtShadow);
 

@@ -9,12 +9,6 @@ namespace Cragrunner;
 /// </summary>
 internal static class SensorArt
 {
-    public const string Plank = "bridge-plank";
-    public const string ChainLink = "chain-link";
-    public const string Cargo = "cargo-ball";
-    public const string HookedCrate = "hooked-crate";
-    public const string FootSwitch = "foot-switch";
-
     private const float Fine = 2f;
 
     private static readonly Colour Wood = Colour.FromHex("#C98B4F");
@@ -23,11 +17,11 @@ internal static class SensorArt
 
     internal static IEnumerable<SpriteArt> All()
     {
-        yield return new SpriteArt(Plank, 128f, 32f, Fine, PaintPlank);
-        yield return new SpriteArt(ChainLink, 32f, 64f, Fine, PaintLink);
-        yield return new SpriteArt(Cargo, 64f, 64f, Fine, PaintCargo);
-        yield return new SpriteArt(HookedCrate, 64f, 80f, Fine, PaintCrate);
-        yield return new SpriteArt(FootSwitch, 96f, 48f, Fine, PaintSwitch);
+        yield return new SpriteArt(GameArt.BridgePlank, 128f, 32f, Fine, PaintPlank);
+        yield return new SpriteArt(GameArt.ChainLink, 32f, 64f, Fine, PaintLink);
+        yield return new SpriteArt(GameArt.Cargo, 64f, 64f, Fine, PaintCargo);
+        yield return new SpriteArt(GameArt.HookedCrate, 64f, 80f, Fine, PaintCrate);
+        yield return new SpriteArt(GameArt.FootSwitch, 96f, 48f, Fine, PaintSwitch);
     }
 
     /// <summary>A worn plank with a bolt at each end, so it reads as a piece of a bridge.</summary>

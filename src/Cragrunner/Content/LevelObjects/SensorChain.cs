@@ -23,7 +23,7 @@ internal static class SensorChain
             var link = new SceneObject("Link" + i);
             link.Transform.LocalPosition = new Vector3(0f, i == 0 ? 0f : -s.LinkLength, 0f);
             SpriteRenderer art = link.AddComponent<SpriteRenderer>();
-            (art.Sprite, art.Size, art.SortingOrder) = (SensorArt.ChainLink, new Vector2(s.LinkLength * 0.5f, s.LinkLength), 3);
+            (art.Sprite, art.Size, art.SortingOrder) = (GameArt.ChainLink, new Vector2(s.LinkLength * 0.5f, s.LinkLength), 3);
             link.SetParent(above, false);
             above = link;
         }

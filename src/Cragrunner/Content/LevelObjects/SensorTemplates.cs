@@ -36,7 +36,7 @@ internal static class SensorTemplates
         BoxShape box = o.AddComponent<BoxShape>();
         (box.Size, box.Friction, box.Density) = (s.Size, 0.9f, 4f);
         o.AddComponent<NewBehaviourScript>();
-        Look(o, SensorArt.Plank, s.Size);
+        Look(o, GameArt.BridgePlank, s.Size);
         return o;
     }
 
@@ -48,7 +48,7 @@ internal static class SensorTemplates
         CircleShape ball = o.AddComponent<CircleShape>();
         (ball.Radius, ball.Density, ball.Friction) = (s.Radius, 0.5f, 0.6f);
         o.AddComponent<balllevelfail>();
-        Look(o, SensorArt.Cargo, new Vector2(s.Radius * 2f));
+        Look(o, GameArt.Cargo, new Vector2(s.Radius * 2f));
         return o;
     }
 
@@ -63,7 +63,7 @@ internal static class SensorTemplates
         HingeJoint pin = o.AddComponent<HingeJoint>();
         pin.Anchor = new Vector2(0f, s.Size.Y / 2f);
         o.AddComponent<getbody>().chain = pin;
-        Look(o, SensorArt.HookedCrate, s.Size);
+        Look(o, GameArt.HookedCrate, s.Size);
         return o;
     }
 
@@ -73,7 +73,7 @@ internal static class SensorTemplates
         var o = Placed("FootSwitch", s.Position, 0f);
         o.AddComponent<Trigger3D>().Size = new Vector3(s.Size, 4f);
         o.AddComponent<chainenable1>().P1 = [.. s.Obstacles];
-        Look(o, SensorArt.FootSwitch, s.Size);
+        Look(o, GameArt.FootSwitch, s.Size);
         return o;
     }
 
