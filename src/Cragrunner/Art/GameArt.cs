@@ -58,12 +58,19 @@ public static class GameArt
     public const string Hammer = "hammer", ObstacleBar = "obstacle-bar", Ring = "ring", Cylinder = "cylinder";
     public const string Capsule = "capsule", Balloon = "balloon", Arch = "arch", Pendulum = "pendulum";
 
+    // The level's contact pieces: a dropping plank, a chain link, cargo, a hooked crate and the foot switch.
+    public const string BridgePlank = "bridge-plank";
+    public const string ChainLink = "chain-link";
+    public const string Cargo = "cargo-ball";
+    public const string HookedCrate = "hooked-crate";
+    public const string FootSwitch = "foot-switch";
+
     /// <summary>Icons are white ink shading to mist, over shadows of the night sky.</summary>
     internal static readonly ArtInk Ink = new(Palette.Mist, Palette.ArtShadow);
 
     /// <summary>Made once, so booting again adds the very same pictures and nothing is painted twice.</summary>
     private static readonly SpriteArt[] All =
-        [.. ArtKit.Pictures(Ink), .. VehicleArt.All(), .. WholeVehicleArt.All(), .. PickupArt.All(), .. SceneryArt.All(), .. HudArt.All(), .. DecorArt.All(), .. MenuIconArt.All(), .. ObstacleArt.All()];
+        [.. ArtKit.Pictures(Ink), .. VehicleArt.All(), .. WholeVehicleArt.All(), .. PickupArt.All(), .. SceneryArt.All(), .. HudArt.All(), .. DecorArt.All(), .. MenuIconArt.All(), .. ObstacleArt.All(), .. SensorArt.All()];
 
     /// <summary>Every picture the game draws, the platform's generic ones first.</summary>
     public static IReadOnlyList<SpriteArt> Pictures => All;

@@ -42,6 +42,7 @@ internal static class GameContent
         ModeSelectionTemplate.Register();
         Assets.Register(LevelSelectionTemplate.Path, LevelSelectionTemplate.Build);
         Assets.Register(CoinEffectTemplate.Path, CoinEffectTemplate.Build);
+        EffectTemplates.Register();
         Assets.Register(VehicleSelectionTemplate.Path, VehicleSelectionTemplate.Build);
 
         Scenes.Register(StartupScene, new StartupScene());
