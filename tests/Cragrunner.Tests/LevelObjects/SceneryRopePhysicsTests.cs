@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cragrunner.Platform;
+using Cragrunner.Tests.Level;
 
 namespace Cragrunner.Tests.LevelObjects;
 
@@ -67,5 +68,23 @@ public sealed class SceneryRopePhysicsTests
         // The world holds a limit softly: a falling rope's pull may open a joint a few degrees past it.
         Assert.True(useLimit == (most <= limit + 5f), $"the rope bent at most {most}°");
         Assert.True(most > limit / 2f, $"the rope bent at most {most}°");
+    }
+
+    [Fact]
+    public void ARopeBuiltAmongALevelsObjectsHangsThereWhileTheVehicleDrivesBy()
+    {
+        using GameHarness game = LevelGame.Open(LevelRequest.Level(0, 0));
+        SceneObject objects = SceneObject.Find("Objects")!;
+        Vector2 over = LevelGame.ChassisAt + new Vector2(4f, 4f);
+        SceneObject rope = RopeTemplates.Build(new RopeSettings { Position = over, HangFirstSegment = true, HangLastSegment = true, Driver = RopeDriver.Swing }, objects);
+        game.Hold(LevelGame.Accel);
+        game.StepSeconds(2f);
+
+        List<SceneObject> segments = SceneryStage.Segments(rope);
+        Assert.Equal(12, segments.Count);
+        Assert.All(segments, s => Assert.Equal(GameArt.RopeSegment, s.GetComponent<SpriteRenderer>()!.Sprite));
+        Assert.InRange(WidestLink(segments), 0.3f, 0.55f);
+        Assert.InRange(At(segments[^1]).X - over.X, 2.5f, 3f);
+        game.AssertNoFailures();
     }
 }
