@@ -3,10 +3,8 @@ using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-#pragma warning disable IDE1006 // the game's own name for it
 /// <summary>Swings a rope's first segment left and right on its own: 2 world units either way, once every 2π seconds.</summary>
 public class RopeSlefMovementControl : Component
-#pragma warning restore IDE1006
 {
     public Rope? rope;
 
