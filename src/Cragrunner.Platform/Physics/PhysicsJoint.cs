@@ -13,9 +13,15 @@ public abstract class PhysicsJoint : Component
     /// <summary>Whether the two joined bodies' shapes touch each other; off by default, as joined parts usually overlap.</summary>
     public bool CollideConnected;
 
+    /// <summary>N: a pull on the joint beyond this breaks it for good (a rope's links); never, by default.</summary>
+    public float BreakForce = float.PositiveInfinity;
+
     private AetherJoint? handle;
 
     internal AetherJoint? Handle => handle;
+
+    /// <summary>Whether the joint has been pulled past its <see cref="BreakForce"/> and no longer holds.</summary>
+    public bool IsBroken => handle is { Enabled: false };
 
     internal Body? OwnBody => SceneObject.GetComponentInParent<Body>();
 
@@ -37,6 +43,11 @@ public abstract class PhysicsJoint : Component
 
         handle = Make(own, ConnectedBody);
         handle.CollideConnected = CollideConnected;
+        if (float.IsFinite(BreakForce))
+        {
+            handle.Breakpoint = BreakForce;
+        }
+
         return true;
     }
 

@@ -40,6 +40,9 @@ public static class GameArt
     public const string Cloud = "cloud";
     public const string Hill = "hill";
 
+    /// <summary>A short length of twisted rope; a level's ropes are laid from it end to end.</summary>
+    public const string RopeSegment = "rope";
+
     // The faces of the main menu's music and sound toggles, on and off.
     public const string MusicOn = "toggle-music-on";
     public const string MusicOff = "toggle-music-off";
@@ -70,7 +73,7 @@ public static class GameArt
 
     /// <summary>Made once, so booting again adds the very same pictures and nothing is painted twice.</summary>
     private static readonly SpriteArt[] All =
-        [.. ArtKit.Pictures(Ink), .. VehicleArt.All(), .. WholeVehicleArt.All(), .. PickupArt.All(), .. SceneryArt.All(), .. HudArt.All(), .. DecorArt.All(), .. MenuIconArt.All(), .. ObstacleArt.All(), .. SensorArt.All()];
+        [.. ArtKit.Pictures(Ink), .. VehicleArt.All(), .. WholeVehicleArt.All(), .. PickupArt.All(), .. SceneryArt.All(), .. HudArt.All(), .. DecorArt.All(), .. MenuIconArt.All(), .. ObstacleArt.All(), .. SensorArt.All(), .. RopeArt.All()];
 
     /// <summary>Every picture the game draws, the platform's generic ones first.</summary>
     public static IReadOnlyList<SpriteArt> Pictures => All;

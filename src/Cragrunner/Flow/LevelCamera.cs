@@ -5,7 +5,7 @@ namespace Cragrunner;
 
 /// <summary>
 /// The level scene's camera: follows the current vehicle's chassis as it is drawn (between physics steps), smoothly,
-/// looking ahead and widening with speed; after a revive it takes the new vehicle. The sky behind is the theme's.
+/// looking ahead and widening with speed; after a revive it takes the new vehicle. The sky behind is the scene's palette (<see cref="ColorChanger"/>).
 /// </summary>
 public class LevelCamera : Component
 {
@@ -18,15 +18,7 @@ public class LevelCamera : Component
     private SceneObject? chassis;
     private Body? body;
 
-    protected override void BeforeFirstFrame()
-    {
-        if (View is not null && GameManager.Instance?.Layout is { } layout)
-        {
-            View.Background = layout.Theme.SkyTop;
-        }
-
-        Follow();
-    }
+    protected override void BeforeFirstFrame() => Follow();
 
     protected override void EveryFrame() => Follow();
 

@@ -4,7 +4,8 @@ namespace Cragrunner;
 
 /// <summary>
 /// Scene 2, the level: the camera that follows the vehicle, the HUD, and the level manager, which makes the chosen
-/// level (backdrop, ground and all) and vehicle. The camera comes first, so the backdrop's layers move after it.
+/// level (backdrop, ground and all) and vehicle. The camera comes first, so the backdrop's layers move after it;
+/// it draws the level's sky-and-cloud palette.
 /// </summary>
 internal sealed class LevelSceneBuilder : ISceneBuilder
 {
@@ -16,6 +17,8 @@ internal sealed class LevelSceneBuilder : ISceneBuilder
         Camera camera = eye.AddComponent<Camera>();
         camera.OrthographicSize = CameraFollow.RestSize;
         eye.AddComponent<LevelCamera>().View = camera;
+        ColorChanger palette = eye.AddComponent<ColorChanger>();
+        (palette.camera, palette.cloud) = (camera, LevelBackdrop.CloudMaterial);
         Scenes.Add(eye);
 
         if (Assets.Instantiate(HudMenuTemplate.Path) is { } hud)

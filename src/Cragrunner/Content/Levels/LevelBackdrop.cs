@@ -4,12 +4,15 @@ using Cragrunner.Platform;
 namespace Cragrunner;
 
 /// <summary>
-/// The theme's scenery behind a level: a sky shading from its top colour to the horizon that keeps its place on the
+/// The theme's scenery behind a level: a sky shading from the camera's background to the horizon that keeps its place on the
 /// screen, and layers of far hills, clouds and near hills that drift by at their own depths as the camera moves.
 /// </summary>
 internal static class LevelBackdrop
 {
     private const int SkyBands = 40;
+
+    /// <summary>Every level's clouds share this material, so the scene's palette tints them all at once.</summary>
+    internal static readonly Material CloudMaterial = new("Clouds", Colour.White);
 
     internal static SceneObject Build(LevelLayout level)
     {
@@ -20,10 +23,9 @@ internal static class LevelBackdrop
         LevelTheme theme = level.Theme;
 
         SceneObject sky = Layer(backdrop, "Sky", Vector2.One, eye, eye);
-        Box(sky, "Top", theme.SkyTop, new Vector2(0f, 20f), new Vector2(800f, 120f), -120);
         for (int i = 0; i < SkyBands; i++)
         {
-            // Bands of the horizon colour, clearer toward the top, blend the sky down to the horizon.
+            // Bands of the horizon colour, clearer toward the top, blend the camera's sky down to the horizon.
             float t = (i + 1f) / SkyBands;
             Box(sky, "Band" + i, theme.SkyHorizon.WithAlpha(t * t), new Vector2(0f, 10f - (i * 0.35f)), new Vector2(800f, 0.35f), -119);
         }
@@ -72,11 +74,11 @@ internal static class LevelBackdrop
             float x = -200f + (span * (i + 0.5f) / count) + ((i * 29 % 11) - 5f);
             float y = (i * 37 % 5) - 1f;
             float size = 4f + (i * 53 % 4);
-            Sprite(layer, "Cloud" + i, GameArt.Cloud, theme.Clouds, new Vector2(x, y), new Vector2(size, size / 2f), -105);
+            Sprite(layer, "Cloud" + i, GameArt.Cloud, theme.Clouds, new Vector2(x, y), new Vector2(size, size / 2f), -105).SharedMaterial = CloudMaterial;
         }
     }
 
-    private static void Sprite(SceneObject layer, string name, string sprite, Colour colour, Vector2 at, Vector2 size, int order)
+    private static SpriteRenderer Sprite(SceneObject layer, string name, string sprite, Colour colour, Vector2 at, Vector2 size, int order)
     {
         var o = new SceneObject(name);
         o.SetParent(layer, keepWorldPose: false);
@@ -87,6 +89,7 @@ internal static class LevelBackdrop
         r.Size = size;
         r.Pivot = new Vector2(0.5f, 0f);
         r.SortingOrder = order;
+        return r;
     }
 
     private static void Box(SceneObject layer, string name, Colour colour, Vector2 at, Vector2 size, int order)
