@@ -48,6 +48,7 @@ internal static class PhysicsBench
             string.Create(CultureInfo.InvariantCulture, $"{wall:0.00} s of wall time, {covered:0} m covered"));
         SandboxDrive();
         LevelRunBench.Run();
+        ObstacleBench.Run();
     }
 
     /// <summary>
