@@ -12,7 +12,7 @@ internal static class ObstacleBench
 {
     private const double GameSeconds = 60;
 
-    /// <summary>Frames left out of the times: the first calls, while the code is still being compiled.</summary>
+    /// <summary>Frames, and steps, left out of the times: the first calls, while the code is still being compiled.</summary>
     private const int WarmUpFrames = 30;
 
     /// <summary>Seconds left out of the bytes: every obstacle's delayed start is over and the car sits on its springs.</summary>
@@ -22,7 +22,7 @@ internal static class ObstacleBench
     {
         Console.WriteLine();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"The car under {ObstacleScene.Count} moving obstacles, headless ({GameSeconds:0} s of game time in frames of 1/60 s; the first {WarmUpFrames} frames left out of the times, the first {SettleSeconds:0} s out of the bytes)"));
+            $"The car under {ObstacleScene.Count} moving obstacles, headless ({GameSeconds:0} s of game time in frames of 1/60 s; the first {WarmUpFrames} frames and steps left out of the times, the first {SettleSeconds:0} s out of the bytes)"));
         int frameCount = (int)Math.Round(GameSeconds / HeadlessEngine.FrameSeconds);
         int settleFrames = (int)Math.Round(SettleSeconds / HeadlessEngine.FrameSeconds);
         var frames = new double[frameCount];
