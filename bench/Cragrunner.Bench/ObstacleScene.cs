@@ -5,8 +5,8 @@ namespace Cragrunner.Bench;
 /// <summary>
 /// The car of <see cref="CarScene"/> driving its long terrain, its wheel motors held on, under <see cref="Count"/>
 /// moving obstacles made by the game's own <see cref="ObstacleTemplates"/>, one every few metres along the course:
-/// in turn a lift, a rocking bar, a spinning ring, a pendulum and a hammer. The hammers come down onto the car's roof
-/// and the rest reach to just over it, so the car is knocked about but not pinned, and drives the whole course.
+/// in turn a lift, a rocking bar, a spinning ring, a pendulum and a hammer. The hammers come down to about the car's
+/// roof and the rest reach to just over it: lower, and a kinematic hammer pins the car, which then stops covering the course.
 /// </summary>
 internal static class ObstacleScene
 {
