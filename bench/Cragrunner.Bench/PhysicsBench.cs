@@ -6,7 +6,7 @@ namespace Cragrunner.Bench;
 
 /// <summary>
 /// The 2D world's figures, in this process without a window: step times of a car on a long terrain and of a pit of
-/// bodies, the bytes a steady step allocates, and how fast the car's drive runs headless.
+/// bodies, the bytes a steady step allocates, how fast the car's drive runs headless, and the car under moving obstacles.
 /// </summary>
 internal static class PhysicsBench
 {
@@ -48,6 +48,7 @@ internal static class PhysicsBench
             string.Create(CultureInfo.InvariantCulture, $"{wall:0.00} s of wall time, {covered:0} m covered"));
         SandboxDrive();
         LevelRunBench.Run();
+        ObstacleBench.Run();
     }
 
     /// <summary>
