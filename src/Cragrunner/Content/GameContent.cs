@@ -25,6 +25,7 @@ internal static class GameContent
         ["level"] = 105,
         ["garage"] = 106,
         ["levelmenus"] = 107,
+        ["objects"] = 108,
     };
 
     internal static void Register()
@@ -60,5 +61,6 @@ internal static class GameContent
         LevelCatalogue.Register();
         Scenes.Register(Sandboxes["level"], new LevelSandbox());
         Scenes.Register(Sandboxes["levelmenus"], new LevelMenusSandbox());
+        Scenes.Register(Sandboxes["objects"], new ObjectsSandbox());
     }
 }

@@ -30,4 +30,33 @@ internal static class LevelChecks
             }
         }
     }
+
+    /// <summary>Ids are unique, and a foot switch starts only obstacles that carry an id and a motion it can switch on.</summary>
+    internal static void Ids(ContentObject root, IReadOnlyList<LevelPiece> pieces)
+    {
+        var byId = new Dictionary<string, PlacedObject>(StringComparer.Ordinal);
+        foreach (LevelPiece piece in pieces)
+        {
+            if (piece.Object?.Id is { } id && !byId.TryAdd(id, piece.Object))
+            {
+                root.Problem(piece.Field + ".id", $"\"{id}\" is already another object's id");
+            }
+        }
+
+        foreach (LevelPiece piece in pieces)
+        {
+            for (int i = 0; i < (piece.Object?.Starts.Count ?? 0); i++)
+            {
+                string id = piece.Object!.Starts[i];
+                if (!byId.TryGetValue(id, out PlacedObject? started))
+                {
+                    root.Problem($"{piece.Field}.starts[{i}].id", $"\"{id}\" is no object's id");
+                }
+                else if (!chainenable1.Switched.Contains(started.Component))
+                {
+                    root.Problem($"{piece.Field}.starts[{i}].id", $"\"{id}\" is a {started.Component ?? started.Kind}; a foot switch starts only {string.Join(", ", chainenable1.Switched)}");
+                }
+            }
+        }
+    }
 }

@@ -50,6 +50,7 @@ internal static class LevelReader
         LevelStart start = Start(root, ground);
         Vector2 goal = Goal(root, ground, start);
         LevelChecks.Pickups(root, ground, pieces);
+        LevelChecks.Ids(root, pieces);
         return new LevelLayout(name, ground, start, goal, pieces, theme, TimeLimit(root, mode, bonus), Vehicle(root, bonus));
     }
 

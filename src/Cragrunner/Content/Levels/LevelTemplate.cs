@@ -5,8 +5,9 @@ namespace Cragrunner;
 
 /// <summary>
 /// Builds a level's template from its layout: the theme's backdrop, the ground (chains tagged "ground", drawn as
-/// strips), pickups tagged "coin", "star" and "boost", water tagged "Sea", hurdles tagged "Hurdle", decoration, the goal
-/// tagged "ParkingLot" with its flag and, in a bonus level, the level's own vehicle at the start.
+/// strips), pickups tagged "coin", "star" and "boost", water tagged "Sea", hurdles tagged "Hurdle", decoration, the
+/// level's obstacles, sensors and ropes, the goal tagged "ParkingLot" with its flag and, in a bonus level, the level's own
+/// vehicle at the start.
 /// </summary>
 internal static class LevelTemplate
 {
@@ -41,8 +42,13 @@ internal static class LevelTemplate
         int n = 0;
         foreach (LevelPiece piece in level.Pieces)
         {
-            Piece(things, piece, n++);
+            if (piece.Kind != PieceKind.Object)
+            {
+                Piece(things, piece, n++);
+            }
         }
+
+        LevelObjectsBuilder.Build(things, level.Pieces);
 
         Goal(root, level.Goal);
         if (level.Vehicle is { } vehicle)

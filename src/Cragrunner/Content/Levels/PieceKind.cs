@@ -1,6 +1,6 @@
 namespace Cragrunner;
 
-/// <summary>What a placed thing of a level is: a pickup the vehicle collects, water, a hurdle, or scenery.</summary>
+/// <summary>What a placed thing of a level is: a pickup the vehicle collects, water, a hurdle, scenery, or a level object (an obstacle, sensor or rope).</summary>
 internal enum PieceKind
 {
     Coin,
@@ -9,4 +9,5 @@ internal enum PieceKind
     Water,
     Hurdle,
     Decoration,
+    Object,
 }

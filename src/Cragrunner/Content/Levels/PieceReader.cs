@@ -5,12 +5,13 @@ namespace Cragrunner;
 
 /// <summary>
 /// Reads a level's "objects" list, each entry named by its "kind": single pickups ("coin", "star", "boost"), rows and
-/// arcs of them ("coins", "stars"), "water", "hurdle" and "decoration". A pickup or decoration stands at "y", or
+/// arcs of them ("coins", "stars"), "water", "hurdle", "decoration", and the moving obstacles, sensors and ropes
+/// (<see cref="ObstacleReader"/>, <see cref="SensorReader"/>). A pickup or decoration stands at "y", or
 /// "above" the ground at its x. Kinds are open: a new one is a case here.
 /// </summary>
 internal static class PieceReader
 {
-    private const string Kinds = "coin, coins, star, stars, boost, water, hurdle or decoration";
+    private const string Kinds = "coin, coins, star, stars, boost, water, hurdle, decoration, hammer, fixedRotator, mover, rotator, spinner, pendulum, arch, droppingPiece, chain, hooked, cargo, collectible, footSwitch or rope";
 
     internal static List<LevelPiece> Read(ContentObject root, IReadOnlyList<LevelGround> ground)
     {
@@ -55,6 +56,16 @@ internal static class PieceReader
                     entry.LeaveOut();
                     break;
                 default:
+                    if (ObstacleReader.Kinds.Contains(kind) || SensorReader.Kinds.Contains(kind))
+                    {
+                        if ((ObstacleReader.Read(kind, entry, ground) ?? SensorReader.Read(kind, entry, ground)) is { } placed)
+                        {
+                            pieces.Add(placed);
+                        }
+
+                        break;
+                    }
+
                     entry.Problem("kind", $"\"{kind}\" is not a kind of object ({Kinds}); the entry is left out");
                     entry.LeaveOut();
                     break;
@@ -131,7 +142,7 @@ internal static class PieceReader
     }
 
     /// <summary>"y" when given; otherwise "above" (or the kind's usual lift) over the ground at x, which must then be there.</summary>
-    private static float Height(ContentObject entry, IReadOnlyList<LevelGround> ground, float x, float lift, bool quiet = false)
+    internal static float Height(ContentObject entry, IReadOnlyList<LevelGround> ground, float x, float lift, bool quiet = false)
     {
         float y = entry.Number("y", -TerrainReader.Reach, TerrainReader.Reach, float.NaN);
         float above = entry.Number("above", -5f, 100f, lift);
