@@ -11,7 +11,13 @@ internal sealed class LevelSceneBuilder : ISceneBuilder
 {
     public string Name => "level";
 
-    public void Build()
+    public void Build() => AddStage();
+
+    /// <summary>
+    /// The level scene's camera, HUD and level manager, its tables filled from content and then given to
+    /// <paramref name="tune"/> before the manager comes alive and makes its level.
+    /// </summary>
+    internal static void AddStage(Action<GameManager>? tune = null)
     {
         var eye = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera camera = eye.AddComponent<Camera>();
@@ -29,6 +35,7 @@ internal sealed class LevelSceneBuilder : ISceneBuilder
         var managerObject = new SceneObject("GameManager");
         GameManager manager = managerObject.AddComponent<GameManager>();
         LevelTables.Fill(manager);
+        tune?.Invoke(manager);
         Scenes.Add(managerObject);
     }
 }

@@ -29,23 +29,10 @@ internal sealed class ObjectsSandbox : ISceneBuilder
         int index = LevelCatalogue.Count(0);
         (Constants.CurrentMode, Constants.CurrentLevel, Constants.BonusLevel) = (0, index, false);
         PlayerPrefsManager.SetCanShowTutorial(false);
-        var eye = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        Camera camera = eye.AddComponent<Camera>();
-        camera.OrthographicSize = CameraFollow.RestSize;
-        eye.AddComponent<LevelCamera>().View = camera;
-        ColorChanger palette = eye.AddComponent<ColorChanger>();
-        (palette.camera, palette.cloud) = (camera, LevelBackdrop.CloudMaterial);
-        Scenes.Add(eye);
-        if (Assets.Instantiate(HudMenuTemplate.Path) is { } hud)
+        LevelSceneBuilder.AddStage(manager =>
         {
-            hud.Tag = GameManager.HudTag;
-        }
-
-        var managerObject = new SceneObject("GameManager");
-        GameManager manager = managerObject.AddComponent<GameManager>();
-        LevelTables.Fill(manager);
-        manager.Levels[0] = new GameManager.Object2DArray { Object = [.. Enumerable.Repeat(new TemplateRef(CoursePath), index + 1)] };
-        (manager.PlayerStart, manager.PlayerStartAngle) = (layout.Start.Position, layout.Start.Angle);
-        Scenes.Add(managerObject);
+            manager.Levels[0] = new GameManager.Object2DArray { Object = [.. Enumerable.Repeat(new TemplateRef(CoursePath), index + 1)] };
+            (manager.PlayerStart, manager.PlayerStartAngle) = (layout.Start.Position, layout.Start.Angle);
+        });
     }
 }
