@@ -158,9 +158,7 @@ public class CarController : Component
         float h = Clock.Delta;
         if (accelerate && Constants.WheelAngularVelocity > TopWheelSpin)
         {
-            rearWheel!.FixedRotation = false;
-            frontWheel!.AddTorque(-(speed * h), TorqueMode.Impulse);
-            rearWheel.AddTorque(-(speed * h), TorqueMode.Impulse);
+            VehicleSetup.Drive(frontWheel!, rearWheel!, speed, h);
         }
 
         VehicleSetup.Lock(frontWheel, input.Brake);

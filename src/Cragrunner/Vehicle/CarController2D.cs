@@ -146,9 +146,7 @@ public class CarController2D : Component
         if (accelerate && Constants.WheelAngularVelocity > TopWheelSpin)
         {
             body!.LinearDrag = 0f;
-            rearWheel!.FixedRotation = false;
-            frontWheel!.AddTorque(-(speed * h), TorqueMode.Impulse);
-            rearWheel.AddTorque(-(speed * h), TorqueMode.Impulse);
+            VehicleSetup.Drive(frontWheel!, rearWheel!, speed, h);
         }
 
         PushWhileSlow(rearWheel!.Velocity.Length());

@@ -31,6 +31,14 @@ internal static class VehicleSetup
     /// <summary>Locks or frees a wheel's turn (a locked wheel is the brake).</summary>
     public static void Lock(Body? wheel, bool locked) => wheel?.FixedRotation = locked;
 
+    /// <summary>One step's drive: the rear wheel let go, then the same clockwise impulse on the front wheel and the rear.</summary>
+    public static void Drive(Body frontWheel, Body rearWheel, float speed, float h)
+    {
+        rearWheel.FixedRotation = false;
+        frontWheel.AddTorque(-(speed * h), TorqueMode.Impulse);
+        rearWheel.AddTorque(-(speed * h), TorqueMode.Impulse);
+    }
+
     /// <summary>A continuous lean torque on the chassis: positive (nose up) for left, which wins over right.</summary>
     public static void Lean(Body body, bool left, bool right, float groundedWeightFactor, float inAirRotationSpeed, float h)
     {
