@@ -118,7 +118,7 @@ public partial class GameManager : Component
     }
 
     /// <summary>A fresh run: nothing scored, no outcome, the upside-down check armed, time running.</summary>
-    private static void ResetRun()
+    internal static void ResetRun()
     {
         (Constants.Score, Constants.Coins, Constants.Flips) = (0, 0, 0);
         (Constants.isParkingComplete, Constants.isGameOver, Constants.isGamePause) = (false, false, false);

@@ -99,10 +99,16 @@ public partial class MyPlayerControl : Component
         CloseOffer();
         Clock.Scale = 1f;
         GameManager.Instance?.ShowHudMenu();
+        ReplaceVehicle();
+        AudioManager.Instance?.playSFX("CoinCollectedSound");
+    }
+
+    /// <summary>This vehicle goes at the end of the frame and the level manager makes a fresh one where it now starts vehicles.</summary>
+    internal void ReplaceVehicle()
+    {
         replaced = true;
         Destroy(VehicleRoot());
         GameManager.Instance?.GeneratePlayer();
-        AudioManager.Instance?.playSFX("CoinCollectedSound");
     }
 
     protected override void Created()

@@ -17,10 +17,16 @@ public class LevelKeys : Component
     {
         if (scene == GameContent.LevelScene)
         {
-            var holder = new SceneObject(nameof(LevelKeys));
-            holder.AddComponent<LevelKeys>();
-            Scenes.Add(holder);
+            AddToScene();
         }
+    }
+
+    /// <summary>Puts one into the scene being built: a scene played as a level that is not the level scene itself.</summary>
+    internal static void AddToScene()
+    {
+        var holder = new SceneObject(nameof(LevelKeys));
+        holder.AddComponent<LevelKeys>();
+        Scenes.Add(holder);
     }
 
     protected override void EveryFrame()

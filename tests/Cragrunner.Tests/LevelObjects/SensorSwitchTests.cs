@@ -52,20 +52,41 @@ public sealed class SensorSwitchTests
         Assert.All(obstacle.Components, c => Assert.Equal(switched, c.IsEnabled));
     }
 
-    [Fact]
-    public void TheVehicleDrivingOntoTheSwitchStartsEachObstacleItNamesSkippingWhatOneLacks()
+    public static TheoryData<int, int> EveryVehicle()
     {
-        using GameHarness game = LevelGame.Open(LevelRequest.Level(0, 0));
+        var data = new TheoryData<int, int>();
+        for (int mode = 0; mode < LevelCatalogue.Modes; mode++)
+        {
+            for (int vehicle = 0; vehicle < VehicleCatalogue.CountFor(mode); vehicle++)
+            {
+                data.Add(mode, vehicle);
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>
+    /// The plate lies on the ground as a level file places it, so every vehicle's foot, under a chassis or on a
+    /// rider's peg, passes above the plate itself.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryVehicle))]
+    public void EveryVehicleDrivingOverTheSwitchStartsEachObstacleItNamesSkippingWhatOneLacks(int mode, int vehicle)
+    {
+        using GameHarness game = LevelGame.Open(LevelRequest.Level(mode, 0), () => Constants.CurrentCharacter = vehicle);
         game.StepSeconds(1f);
-        Vector3 foot = SceneObject.FindWithTag("foot")!.Transform.Position;
+        SceneObject wheel = SceneObject.FindWithTag("rearwheel")!;
+        float ground = wheel.Transform.Position.Y - wheel.GetComponent<CircleShape>()!.Radius - 0.05f;
+        float ahead = SceneObject.FindWithTag("foot")!.Transform.Position.X + 4f;
         SceneObject partial = Obstacle(typeof(Xmove));
         SceneObject none = Obstacle();
         SceneObject full = Obstacle(typeof(Ymove), typeof(MyRotation), typeof(Xmove));
-        var plate = SensorTemplates.FootSwitch(new FootSwitchSettings(new Vector2(foot.X + 3f, foot.Y), new Vector2(0.6f, 1.2f), [partial, none, full]));
+        var plate = SensorTemplates.FootSwitch(new FootSwitchSettings(new Vector2(ahead, ground + 0.1f), new Vector2(2f, 0.3f), [partial, none, full]));
         SensorScene.Add(plate);
 
         game.Hold(LevelGame.Accel);
-        game.StepUntil(() => full.Components.All(c => c.IsEnabled), 6f, "the obstacles after the foot reached the switch");
+        game.StepUntil(() => full.Components.All(c => c.IsEnabled), 6f, $"vehicle {mode}/{vehicle}'s foot over the switch");
 
         Assert.True(partial.GetComponent<Xmove>()!.IsEnabled);
         Assert.Empty(none.Components);

@@ -11,6 +11,9 @@ internal static class SensorTemplates
 {
     private const int Sorting = 3;
 
+    /// <summary>Metres above a foot switch's plate that it senses: clear of the highest foot, a big truck's chassis plate.</summary>
+    internal const float FootReach = 2f;
+
     /// <summary>A star, diamond or boost the chassis or a wheel tagged "FrontWheel"/"BackWheel" collects, through its trigger.</summary>
     internal static SceneObject Collectible(CollectibleSettings s)
     {
@@ -71,7 +74,11 @@ internal static class SensorTemplates
     internal static SceneObject FootSwitch(FootSwitchSettings s)
     {
         var o = Placed("FootSwitch", s.Position, 0f);
-        o.AddComponent<Trigger3D>().Size = new Vector3(s.Size, 4f);
+        // The plate lies on the ground, but a foot rides under the chassis or on a peg: the switch senses the whole
+        // column above the plate that a passing vehicle's foot goes through.
+        Trigger3D column = o.AddComponent<Trigger3D>();
+        column.Size = new Vector3(s.Size.X, s.Size.Y + FootReach, 4f);
+        column.Center = new Vector3(0f, FootReach / 2f, 0f);
         o.AddComponent<chainenable1>().P1 = [.. s.Obstacles];
         Look(o, GameArt.FootSwitch, s.Size);
         return o;

@@ -1,0 +1,59 @@
+using System.Text;
+
+namespace Cragrunner;
+
+/// <summary>
+/// Splits the objects course into stops, read from the course's own file: objects standing within a few metres of
+/// each other (the three collectibles, a switch's lift bar) make one stop, named after what stands there.
+/// </summary>
+internal static class ObjectsCourseSections
+{
+    /// <summary>Objects closer than this to the previous one join its stop.</summary>
+    private const float Joined = 9f;
+
+    /// <summary>Objects this close to the start (the crate hooked to the vehicle) are no stop of their own.</summary>
+    private const float AtStart = 4f;
+
+    internal static IReadOnlyList<ObjectsCourseSection> From(LevelLayout layout)
+    {
+        var stops = new List<ObjectsCourseSection> { new("start", layout.Start.Position.X) };
+        var names = new StringBuilder();
+        float first = float.NaN;
+        float last = float.NaN;
+        foreach (LevelPiece piece in layout.Pieces.Where(p => p.Object is not null && p.Position.X > layout.Start.Position.X + AtStart).OrderBy(p => p.Position.X))
+        {
+            if (!float.IsNaN(last) && piece.Position.X - last > Joined)
+            {
+                stops.Add(new ObjectsCourseSection(names.ToString(), first));
+                names.Clear();
+            }
+
+            if (names.Length == 0)
+            {
+                first = piece.Position.X;
+            }
+
+            string name = Name(piece);
+            if (!names.ToString().Split(" + ").Contains(name))
+            {
+                names.Append(names.Length == 0 ? string.Empty : " + ").Append(name);
+            }
+
+            last = piece.Position.X;
+        }
+
+        if (names.Length > 0)
+        {
+            stops.Add(new ObjectsCourseSection(names.ToString(), first));
+        }
+
+        return stops;
+    }
+
+    private static string Name(LevelPiece piece) => piece.Object!.Kind switch
+    {
+        "collectible" => "collectibles",
+        "mover" or "rotator" or "spinner" => piece.Object.Component ?? piece.Object.Kind,
+        string kind => kind,
+    };
+}
