@@ -1,3 +1,7 @@
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+
 namespace Cragrunner.Platform;
 
 /// <summary>
@@ -23,6 +27,13 @@ internal sealed partial class PhysicsWorld
             return;
         }
 
+        // A sweep only ever stops a dynamic body: a kinematic one swinging fast through empty air (a pendulum over
+        // the road) needs none until something that moves with the world is near enough to be in a contact with it.
+        if (body.Kind == BodyKind.Kinematic && !NearDynamic(handle))
+        {
+            return;
+        }
+
         ref BodyExtents extents = ref body.Extents;
         if (!extents.Known)
         {
@@ -31,5 +42,19 @@ internal sealed partial class PhysicsWorld
 
         float travel = (handle.LinearVelocity.Length() + (MathF.Abs(handle.AngularVelocity) * extents.Reach)) * seconds;
         sweepsNeeded = travel > SafeShare * extents.Thinness;
+    }
+
+    /// <summary>True when the world holds a contact (touching or only near) between this body and a dynamic one.</summary>
+    private static bool NearDynamic(AetherBody handle)
+    {
+        for (ContactEdge? edge = handle.ContactList; edge is not null; edge = edge.Next)
+        {
+            if (edge.Other.BodyType == BodyType.Dynamic)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -99,4 +99,31 @@ public sealed class SweepTests : IDisposable
 
         Assert.InRange(ball.Position.X, -100f, 5f);
     }
+
+    /// <summary>A kinematic bar spinning fast, with a dynamic ball resting far off or right under its sweep.</summary>
+    [Theory]
+    [InlineData(20f, false)]
+    [InlineData(1.2f, true)]
+    public void AFastKinematicBodyIsSweptOnlyWithADynamicOneNearIt(float ballHeight, bool swept)
+    {
+        engine.Start(() =>
+        {
+            var bar = new SceneObject("Bar");
+            Body body = bar.AddComponent<Body>();
+            body.Kind = BodyKind.Kinematic;
+            body.AngularVelocity = 720f;
+            bar.AddComponent<BoxShape>().Size = new Vector2(4f, 0.2f);
+            Scenes.Add(bar);
+
+            var ball = new SceneObject("Ball");
+            ball.Transform.LocalPosition = new Vector3(0f, ballHeight, 0f);
+            ball.AddComponent<Body>().IgnoreGravity = true;
+            ball.AddComponent<CircleShape>().Radius = 0.5f;
+            Scenes.Add(ball);
+        });
+
+        engine.Step(3, StepFrame);
+
+        Assert.Equal(swept, PhysicsWorld.Current!.SweptLastStep);
+    }
 }
