@@ -1,8 +1,8 @@
 #!/bin/sh
 # Regenerates the README's pictures in docs/screenshots/ with the game itself: each screen is started by its own
 # option in a fresh data folder holding a player's progress (coins, a few levels cleared, the start-up reward
-# claimed), run for a few seconds and saved with --screenshot. Run from the repository's top folder; without a
-# display it runs under xvfb-run. A screen the game does not have yet is skipped, saying so.
+# claimed, the driving tutorial seen), run for a few seconds and saved with --screenshot. Run from the repository's
+# top folder; without a display it runs under xvfb-run. A screen the game does not have yet is skipped, saying so.
 set -u
 cd "$(dirname "$0")/.." || exit 1
 out=docs/screenshots
@@ -25,6 +25,7 @@ shoot() {
   "ints": {
     "AvailableCredit": 12500,
     "StartupRewardStatus": 1,
+    "Tutorial": 1,
     "UnlockLevels0": 5,
     "Stars00": 3,
     "Stars01": 3,
