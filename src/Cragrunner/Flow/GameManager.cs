@@ -108,9 +108,9 @@ public partial class GameManager : Component
 
         AdsManager.Instance?.LoadAdmobRectBannerAd();
         AdsManager.Instance?.LoadAdmobRewardedAd();
-        if (PlayerPrefsManager.GetCanShowTutorialStatus())
+        // Shown once per install: a level with no overlay to show (a sandbox, stripped-down content) leaves it unspent.
+        if (PlayerPrefsManager.GetCanShowTutorialStatus() && ShowTutorial())
         {
-            ShowTutorial();
             PlayerPrefsManager.SetCanShowTutorial(false);
         }
 
@@ -170,17 +170,22 @@ public partial class GameManager : Component
         return kept;
     }
 
-    private void ShowTutorial()
+    /// <summary>Opens the overlay; false when there is none to open.</summary>
+    private bool ShowTutorial()
     {
         // The overlay's template may be missing from a stripped-down content set; the level plays on without it.
         if (tutorialMenu.IsSet && Assets.Exists(tutorialMenu.Path))
         {
             tutorialMenu.Instantiate();
+            return true;
         }
-        else
+
+        if (tutorialMenu.IsSet)
         {
             Log.Info($"no tutorial overlay at '{tutorialMenu}'");
         }
+
+        return false;
     }
 
     private SceneObject? Hud() => hudMenu is { IsDestroyed: false } ? hudMenu : hudMenu = SceneObject.FindWithTag(HudTag);

@@ -78,4 +78,15 @@ public sealed class ObjectsCourseTests
         Assert.InRange(LevelGame.ChassisAt.X, -1.5f, 1.5f);
         Assert.NotEqual(GameContent.LevelScene, Scenes.Current);
     }
+
+    [Fact]
+    public void TheCourseShowsNoTutorialAndLeavesThePlayersOneUnspent()
+    {
+        using var game = new GameHarness(sandbox: "objects");
+        game.StepSeconds(1f);
+
+        Assert.Null(SceneObject.Find("Tutorial"));
+        Assert.True(PlayerPrefsManager.GetCanShowTutorialStatus());
+        Assert.DoesNotContain("Tutorial", game.StoredInts().Keys);
+    }
 }

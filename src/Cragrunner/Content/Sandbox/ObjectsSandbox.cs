@@ -33,9 +33,9 @@ internal sealed class ObjectsSandbox : ISceneBuilder
         int index = LevelCatalogue.Count(0);
         (Constants.CurrentMode, Constants.CurrentLevel, Constants.BonusLevel) = (0, index, false);
         Constants.scenetoload = Scenes.Current;
-        PlayerPrefsManager.SetCanShowTutorial(false);
         LevelSceneBuilder.AddStage(manager =>
         {
+            manager.tutorialMenu = default;
             manager.Levels[0] = new GameManager.Object2DArray { Object = [.. Enumerable.Repeat(new TemplateRef(CoursePath), index + 1)] };
             (manager.PlayerStart, manager.PlayerStartAngle) = (layout.Start.Position, layout.Start.Angle);
         });
