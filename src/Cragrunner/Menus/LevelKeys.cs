@@ -9,7 +9,7 @@ namespace Cragrunner;
 /// </summary>
 public class LevelKeys : Component
 {
-    private SceneObject? hud;
+    private static SceneObject? hud;
     private bool hadFocus = true;
 
     /// <summary>Puts one into the level scene when that scene has been built.</summary>
@@ -72,7 +72,8 @@ public class LevelKeys : Component
         }
     }
 
-    private bool IsDriving()
+    /// <summary>The HUD is up, no in-level menu or revive offer is open and the run is not over.</summary>
+    internal static bool IsDriving()
     {
         if (hud is null || hud.IsDestroyed)
         {

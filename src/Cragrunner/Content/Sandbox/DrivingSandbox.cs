@@ -70,12 +70,7 @@ internal sealed class DrivingSandbox : ISceneBuilder
             ("PreviousSection", "< Section", nameof(DrivingControls.PreviousSection)),
             ("NextSection", "Section >", nameof(DrivingControls.NextSection)),
         ];
-        UiGrid row = UiGrid.Row(SandboxParts.FromTop(-2f * 186f, 144f), 186f);
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            Button button = UiParts.TextButton(buttons[i].Name, screen, buttons[i].Caption, Anchors.Centre, row.At(i), ButtonSize, controls, buttons[i].Operation);
-            button.Focusable = false;
-        }
+        SandboxParts.ButtonRow(screen, controls, UiGrid.Row(SandboxParts.FromTop(-2f * 186f, 144f), 186f), ButtonSize, buttons);
     }
 
     private static void Labels(SceneObject screen, DrivingControls controls)

@@ -8,9 +8,6 @@ namespace Cragrunner;
 /// </summary>
 internal static class DrivingShortcuts
 {
-    private static readonly Key[] SectionKeys =
-        [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9, Key.Digit0];
-
     internal static void Read(DrivingControls controls)
     {
         if (PlayerInput.WasKeyPressed(Key.N))
@@ -26,9 +23,9 @@ internal static class DrivingShortcuts
             controls.ResetRun();
         }
 
-        for (int i = 0; i < SectionKeys.Length; i++)
+        for (int i = 0; i < SandboxParts.NumberKeys.Length; i++)
         {
-            if (PlayerInput.WasKeyPressed(SectionKeys[i]))
+            if (PlayerInput.WasKeyPressed(SandboxParts.NumberKeys[i]))
             {
                 controls.Place(i + 1);
             }

@@ -13,9 +13,6 @@ public class ObjectsCourseControls : Component
     /// <summary>Metres from where the vehicle stands to the stop's first object: room to see it and to drive at it.</summary>
     internal const float Lead = 10f;
 
-    private static readonly Key[] StopKeys =
-        [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9, Key.Digit0];
-
     public Text? StopLabel;
 
     internal IReadOnlyList<ObjectsCourseSection> Stops { get; set; } = [new("start", 0f)];
@@ -34,7 +31,7 @@ public class ObjectsCourseControls : Component
     /// <summary>A fresh run with a fresh vehicle standing before a stop (wrapping round the course).</summary>
     public void Place(int stop)
     {
-        if (!IsDriving() || GameManager.Instance is not { } manager || MyPlayerControl.Instance is not { IsDestroyed: false } vehicle)
+        if (!LevelKeys.IsDriving() || GameManager.Instance is not { } manager || MyPlayerControl.Instance is not { IsDestroyed: false } vehicle)
         {
             return;
         }
@@ -51,9 +48,9 @@ public class ObjectsCourseControls : Component
 
     protected override void EveryFrame()
     {
-        for (int i = 0; i < StopKeys.Length; i++)
+        for (int i = 0; i < SandboxParts.NumberKeys.Length; i++)
         {
-            if (PlayerInput.WasKeyPressed(StopKeys[i]))
+            if (PlayerInput.WasKeyPressed(SandboxParts.NumberKeys[i]))
             {
                 Place(i + 1);
                 return;
@@ -73,9 +70,6 @@ public class ObjectsCourseControls : Component
             BackToStart();
         }
     }
-
-    private static bool IsDriving() =>
-        SubMenuHandler.Open is null && !Constants.isGameOver && !Constants.isParkingComplete && !Constants.isGamePause;
 
     private void ShowStop()
     {

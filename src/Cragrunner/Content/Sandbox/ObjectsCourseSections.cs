@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Cragrunner;
 
 /// <summary>
@@ -17,34 +15,33 @@ internal static class ObjectsCourseSections
     internal static IReadOnlyList<ObjectsCourseSection> From(LevelLayout layout)
     {
         var stops = new List<ObjectsCourseSection> { new("start", layout.Start.Position.X) };
-        var names = new StringBuilder();
-        float first = float.NaN;
-        float last = float.NaN;
+        var names = new List<string>();
+        float first = 0f;
+        float last = 0f;
         foreach (LevelPiece piece in layout.Pieces.Where(p => p.Object is not null && p.Position.X > layout.Start.Position.X + AtStart).OrderBy(p => p.Position.X))
         {
-            if (!float.IsNaN(last) && piece.Position.X - last > Joined)
+            if (names.Count > 0 && piece.Position.X - last > Joined)
             {
-                stops.Add(new ObjectsCourseSection(names.ToString(), first));
+                stops.Add(new ObjectsCourseSection(string.Join(" + ", names), first));
                 names.Clear();
             }
 
-            if (names.Length == 0)
+            if (names.Count == 0)
             {
                 first = piece.Position.X;
             }
 
-            string name = Name(piece);
-            if (!names.ToString().Split(" + ").Contains(name))
+            if (!names.Contains(Name(piece)))
             {
-                names.Append(names.Length == 0 ? string.Empty : " + ").Append(name);
+                names.Add(Name(piece));
             }
 
             last = piece.Position.X;
         }
 
-        if (names.Length > 0)
+        if (names.Count > 0)
         {
-            stops.Add(new ObjectsCourseSection(names.ToString(), first));
+            stops.Add(new ObjectsCourseSection(string.Join(" + ", names), first));
         }
 
         return stops;

@@ -54,11 +54,7 @@ internal sealed class ObjectsSandbox : ISceneBuilder
             ("Start", "Start (Home)", nameof(ObjectsCourseControls.BackToStart)),
             ("NextStop", "Stop > (N)", nameof(ObjectsCourseControls.NextStop)),
         ];
-        UiGrid row = UiGrid.Row(SandboxParts.FromTop(-200f, 150f), 200f);
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            UiParts.TextButton(buttons[i].Name, screen, buttons[i].Caption, Anchors.Centre, row.At(i), ButtonSize, controls, buttons[i].Operation).Focusable = false;
-        }
+        SandboxParts.ButtonRow(screen, controls, UiGrid.Row(SandboxParts.FromTop(-200f, 150f), 200f), ButtonSize, buttons);
 
         controls.StopLabel = TextStyles.Body.Apply(UiBuilder.Label("Stop", screen, string.Empty, Anchors.Centre, SandboxParts.FromTop(0f, 200f), new Vector2(900f, 36f)));
         controls.StopLabel.Alignment = TextAlign.MiddleCentre;
