@@ -89,6 +89,13 @@ public sealed class Button : Component
         LetGo(overButton: false);
     }
 
+    /// <summary>
+    /// Pointers and fingers already down, holding nothing and resting over the button (it is on top under them) hold it
+    /// now, as if they had gone down on it: a pedal held while the button was not there yet drives once it is.
+    /// Returns how many took hold.
+    /// </summary>
+    public int HoldWithRestingPointers() => CanBePressed ? UiEvents.HoldWithResting(this) : 0;
+
     /// <summary>A first holder down: the pointer-down entries.</summary>
     internal void Hold()
     {

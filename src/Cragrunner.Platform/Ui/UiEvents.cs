@@ -95,6 +95,18 @@ public static class UiEvents
         return false;
     }
 
+    /// <summary>Pointers and fingers down on nothing that rest over the button take hold of it; how many did.</summary>
+    internal static int HoldWithResting(Button button)
+    {
+        int taken = HoldWithResting(Mouse, button) ? 1 : 0;
+        foreach (PointerSlot finger in Fingers)
+        {
+            taken += HoldWithResting(finger, button) ? 1 : 0;
+        }
+
+        return taken;
+    }
+
     /// <summary>Lets go of a button that went away: no pointer holds it any more.</summary>
     internal static void Forget(Button button)
     {
@@ -191,6 +203,22 @@ public static class UiEvents
         {
             button.DropHolds();
         }
+    }
+
+    private static bool HoldWithResting(PointerSlot slot, Button button)
+    {
+        if (!slot.InUse || slot.Button is not null || slot.Dragging || UiHitTest.ButtonAt(slot.Last) != button)
+        {
+            return false;
+        }
+
+        // Whatever the press began on is gone from under it: it now holds the button and drags nothing.
+        slot.View = null;
+        Select(button);
+        slot.Button = button;
+        slot.Over = true;
+        button.Hold();
+        return true;
     }
 
     private static bool PressesOver(PointerSlot slot, Button button) => slot.InUse && slot.Button == button && slot.Over;

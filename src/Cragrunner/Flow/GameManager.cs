@@ -131,6 +131,7 @@ public partial class GameManager : Component
         if (Constants.CurrentMode is 2 or 3)
         {
             CarController.speed = CarController.DefaultSpeed;
+            boostSliderController.boostTime = boostSliderController.DefaultBoostTime;
         }
     }
 

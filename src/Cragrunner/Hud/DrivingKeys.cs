@@ -7,7 +7,9 @@ namespace Cragrunner;
 /// handlers: a key going down holds its button as one more finger would (pointer-down entries, pressed look), and
 /// letting go releases that hold. A button held by a finger and a key at once is released only when both let go.
 /// A button that cannot be pressed (the hidden boost button) takes no key press; a key held while its button goes
-/// away holds nothing when the button comes back, until it is pressed again.
+/// away holds nothing when the button comes back, until it is pressed again. When the HUD starts or comes back (the
+/// level begins, a menu closes), keys and pad buttons already held count as pressed then, and a pointer or finger
+/// already down over a button holds it: a pedal held through the loading screen drives.
 /// </summary>
 public class DrivingKeys : Component
 {
@@ -35,19 +37,36 @@ public class DrivingKeys : Component
     /// <summary>Which entries of the key map, then the pad map, hold their button now.</summary>
     private readonly bool[] holding = new bool[KeyMap.Length + PadMap.Length];
 
+    /// <summary>The first frame since the HUD started or came back: what is held already counts as a press.</summary>
+    private bool takingHeld;
+
+    protected override void Enabled() => takingHeld = true;
+
     protected override void EveryFrame()
     {
         for (int i = 0; i < KeyMap.Length; i++)
         {
             Key key = KeyMap[i].Key;
-            Follow(i, KeyMap[i].Button, PlayerInput.WasKeyPressed(key), PlayerInput.WasKeyReleased(key));
+            bool pressed = takingHeld ? PlayerInput.IsKeyDown(key) : PlayerInput.WasKeyPressed(key);
+            Follow(i, KeyMap[i].Button, pressed, PlayerInput.WasKeyReleased(key));
         }
 
         for (int i = 0; i < PadMap.Length; i++)
         {
             GamepadButton pad = PadMap[i].Pad;
-            Follow(KeyMap.Length + i, PadMap[i].Button, PlayerInput.WasGamepadButtonPressed(pad), PlayerInput.WasGamepadButtonReleased(pad));
+            bool pressed = takingHeld ? PlayerInput.IsGamepadButtonDown(pad) : PlayerInput.WasGamepadButtonPressed(pad);
+            Follow(KeyMap.Length + i, PadMap[i].Button, pressed, PlayerInput.WasGamepadButtonReleased(pad));
         }
+
+        if (takingHeld)
+        {
+            foreach (Button? button in Buttons)
+            {
+                button?.HoldWithRestingPointers();
+            }
+        }
+
+        takingHeld = false;
     }
 
     /// <summary>Switched off with the HUD: every key lets go, so nothing stays held behind a menu.</summary>

@@ -49,6 +49,15 @@ public sealed class GameHarness : IDisposable
     /// <summary>Steps whole frames until at least this much real frame time has passed.</summary>
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling((seconds / FrameTime) - 1e-3f));
 
+    /// <summary>Runs frames each exactly one physics step long, so every frame makes one physics step.</summary>
+    public void StepPhysics(int steps = 1)
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            GameLoop.RunFrame(Clock.PhysicsStep);
+        }
+    }
+
     /// <summary>Steps until the condition holds; fails the test if it does not within the time given.</summary>
     public void StepUntil(Func<bool> condition, float maxSeconds, string what)
     {

@@ -132,6 +132,31 @@ public sealed class DrivingKeysTests : IDisposable
         Assert.Equal(string.Empty, HudGame.Flags());
     }
 
+    [Fact]
+    public void KeysDoNothingWhileTheHudIsHiddenAndThoseStillHeldWhenItComesBackTakeTheirButtons()
+    {
+        Set("Up", true);
+        Set("Left", true);
+        hud.Game.Step();
+        hud.Game.Find("HudMenu").SetActive(false);
+        hud.Game.Step();
+        Set("pad LeftTrigger", true);
+        hud.Game.Step(3);
+        Assert.Equal(string.Empty, HudGame.Flags());
+
+        Set("Left", false);
+        hud.Game.Step();
+        hud.Game.Find("HudMenu").SetActive(true);
+        hud.Game.Step();
+
+        Assert.Equal("accelerate brake", HudGame.Flags());
+        Assert.Equal(ButtonState.Held, hud.Game.Find<Button>(HudGame.Accel).State);
+        Set("Up", false);
+        Set("pad LeftTrigger", false);
+        hud.Game.Step();
+        Assert.Equal(string.Empty, HudGame.Flags());
+    }
+
     private void Set(string input, bool down)
     {
         if (input.StartsWith("pad ", StringComparison.Ordinal))

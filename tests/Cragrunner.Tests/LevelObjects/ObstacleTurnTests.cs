@@ -37,6 +37,16 @@ public sealed class ObstacleTurnTests
         { 10f, 30f, 3f, -20f, 40f },
     };
 
+    /// <summary>Authored roll, half swing, and the physics steps a quarter of a full swing takes.</summary>
+    public static TheoryData<float, float, int> Swings => new()
+    {
+        { 120f, 90f, 52 },
+        { 0f, 120f, 52 },
+        { 300f, 170f, 40 },
+        { 90f, 179f, 30 },
+        { 10f, 30f, 26 },
+    };
+
     [Theory]
     [MemberData(nameof(Rotators))]
     public void ARotatorTurnsItsRevolutionsAboutItsOwnZAfterItsDelayAndBack(string rotator, float delay)
@@ -103,6 +113,31 @@ public sealed class ObstacleTurnTests
         float held = o.Transform.EulerAnglesWorld.Z;
         game.StepSeconds(0.5f);
         Assert.Equal(held, o.Transform.EulerAnglesWorld.Z);
+        game.AssertNoFailures();
+    }
+
+    [Theory]
+    [MemberData(nameof(Swings))]
+    public void APendulumSwingsThroughItsAuthoredRollAndNeverPastItsEnds(float roll, float angle, int quarter)
+    {
+        using GameHarness game = ObstacleStage.Open();
+        float speed = MathF.PI / (2f * quarter * Clock.PhysicsStep);
+        SceneObject o = ObstacleStage.Place(ObstacleTemplates.Pendulum(new ObstaclePlacement(0f, 6f, roll), p => (p.angle, p.speed) = (angle, speed)));
+
+        float widest = 0f;
+        for (int step = 1; step <= 4 * quarter; step++)
+        {
+            game.StepPhysics();
+            float off = ObstacleStage.Gap(o.Transform.EulerAnglesWorld.Z, roll);
+            widest = MathF.Max(widest, off);
+            if (step == quarter || step == 3 * quarter)
+            {
+                Assert.True(off < 0.1f, $"mid-swing, {step} steps in, the pendulum's roll is {o.Transform.EulerAnglesWorld.Z}, not {roll}");
+            }
+        }
+
+        Assert.True(widest <= angle + 0.1f, $"the pendulum swung {widest}° from its roll {roll}, past its half swing {angle}°");
+        AssertRoll(o, roll - angle, "a whole swing later");
         game.AssertNoFailures();
     }
 
