@@ -47,6 +47,35 @@ public class FlipLandingTests
     }
 
     [Theory]
+    [MemberData(nameof(Cars))]
+    public void AShortLeanTapOffTheJumpTipsTheVehicleALittleInsteadOfLoopingIt(string vehicle)
+    {
+        using var drive = new Drive();
+        drive.Before(vehicle, "Jump");
+        drive.Hold("AccelButton");
+        Assert.True(drive.StepUntil(() => drive.Chassis.X > drive.Course.RampLip.X, 15f), $"{vehicle} never reached the lip");
+        drive.Release("AccelButton");
+        drive.Hold("LeanBackButton");
+        drive.Game.StepSeconds(0.15f);
+        drive.Release("LeanBackButton");
+        CarController car = drive.Controls.Chassis!.GetComponent<CarController>()!;
+        Assert.True(drive.StepUntil(() => !OnGround(drive, car.frontWheel!) && !OnGround(drive, car.rearWheel!), 1f), $"{vehicle} never left the ramp");
+
+        float highest = 0f;
+        bool down = drive.StepUntil(
+            () =>
+            {
+                highest = MathF.Max(highest, drive.Roll < 180f ? drive.Roll : 0f);
+                return OnGround(drive, car.frontWheel!) || OnGround(drive, car.rearWheel!);
+            },
+            3f);
+
+        Assert.True(down, $"{vehicle} never came down: roll {drive.Roll:0}");
+        Assert.True(highest < 90f, $"{vehicle} reared up to {highest:0}° in the air from a tap");
+        Assert.Equal(0, Constants.Flips);
+    }
+
+    [Theory]
     [MemberData(nameof(Trucks))]
     public void ATruckLetGoStandingOnItsTailgateFallsOntoItsWheelsOrItsRoofWithinASecond(string truck)
     {
