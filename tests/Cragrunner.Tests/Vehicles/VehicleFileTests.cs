@@ -9,7 +9,7 @@ public sealed class VehicleFileTests : IDisposable
         { "name": "Base", "controller": "car", "kind": "truck",
           "chassis": { "width": 3, "height": 0.8, "density": 10 },
           "wheels": { "radius": 0.5, "density": 2, "friction": 0.9, "front": { "x": 1.1, "y": -0.7 }, "rear": { "x": -1.1, "y": -0.7 } },
-          "suspension": { "frequency": 4, "damping": 0.7 },
+          "suspension": { "frequency": 4, "damping": 0.7 }, "lean": { "grounded": 24, "damping": 2 },
           "art": { "body": "pickup", "colour": "red" }, "price": 100, "locked": true,
           "stats": { "Speed": { "default": 0.3, "limit": 1 }, "Suspension": { "default": 0.3, "limit": 1 }, "Boost": { "default": 0.3, "limit": 1 } } }
         """;
@@ -31,6 +31,8 @@ public sealed class VehicleFileTests : IDisposable
         { "wheels.radius", "-0.5", "modes[0].vehicles[0].wheels.radius is -0.5, not a number from 0.1 to 2; using 0.5", d => d.WheelRadius == 0.5f },
         { "wheels.density", null, "modes[0].vehicles[0].wheels.density is missing; using 2", d => d.WheelDensity == 2f },
         { "suspension.frequency", "\"stiff\"", "modes[0].vehicles[0].suspension.frequency is \"stiff\", not a number from 0.5 to 20; using 4", d => d.SpringFrequency == 4f },
+        { "lean.damping", "-1", "modes[0].vehicles[0].lean.damping is -1, not a number from 0 to 20; using 0", d => d.SpinDamping == 0f && d.LeanGrounded == 24f },
+        { "lean.grounded", "\"hard\"", "modes[0].vehicles[0].lean.grounded is \"hard\", not a number from 0 to 100; using 20", d => d.LeanGrounded == 20f && d.SpinDamping == 2f && d.LeanInAir == 10f },
         { "price", "-5", "modes[0].vehicles[0].price is -5, not a whole number from 0 to 100000000; using 0", d => d.Price == 0 },
         { "art.colour", "\"plaid\"", "modes[0].vehicles[0].art.colour \"plaid\" is not one of \"red\", \"blue\", \"cyan\", \"amber\", \"gold\", \"green\", \"steel\"; using red", d => d.Colour == "red" },
         { "stats.Boost.limit", "0.2", "modes[0].vehicles[0].stats.Boost.limit is below the default 0.3; the stat starts fully upgraded", d => d.Boost == new VehicleStat(0.3f, 0.3f) },

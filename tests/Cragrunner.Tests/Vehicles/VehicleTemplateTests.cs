@@ -85,6 +85,7 @@ public sealed class VehicleTemplateTests
             Assert.Equal(c.Rtrolleytyre!.SceneObject.Parent, chassis.Parent);
             Assert.Contains(joints, j => j.ConnectedBody == c.Rtrolleytyre);
             Assert.Equal(design.Drive, c.speed);
+            Assert.Equal((design.LeanGrounded, design.LeanInAir, design.SpinDamping), (c.groundedWeightFactor, c.inAirRotationSpeed, body.AngularDrag));
             Assert.NotNull(chassis.GetComponent<PushForce>());
             Assert.Same(chassis.GetComponent<MyPlayerControl>(), Single(chassis.Parent!, "Player").GetComponent<RunOutcomeRelay>()!.outcome);
             Assert.Null(chassis.GetComponent<CarController>());
@@ -96,6 +97,7 @@ public sealed class VehicleTemplateTests
             Assert.Equal((true, body, front.GetComponent<Body>(), rear.GetComponent<Body>()), (c.forMobile, c.body, c.frontWheel, c.rearWheel));
             Assert.True(c.frontwheeljoint!.ConnectedBody == c.frontWheel && c.rearwheeljoint!.ConnectedBody == c.rearWheel);
             Assert.False(c.boostParticle!.IsPlaying);
+            Assert.Equal((design.LeanGrounded, design.LeanInAir, design.SpinDamping), (c.groundedWeightFactor, c.inAirRotationSpeed, body.AngularDrag));
             Assert.Null(chassis.GetComponent<PushForce>());
         }
     }

@@ -19,6 +19,9 @@ internal sealed class DrivingCourse
 
     internal const float StartX = 5f;
 
+    /// <summary>Metres of road from the jump's sign to the ramp's foot, to come off the lip fast enough for a flip.</summary>
+    internal const float JumpRunUp = 15f;
+
     /// <summary>How high above the road the hurdle's bar begins.</summary>
     internal const float HurdleBottom = 1.02f;
 
@@ -82,10 +85,11 @@ internal sealed class DrivingCourse
 
         path.Flat(RunUp + 6f);
         sections.Add(new DrivingSection("Jump", path.At.X, path.At.Y));
+        path.Flat(JumpRunUp);
         path.Slope(25f, 3.5f);
         Vector2 lip = path.At;
-        path.To(lip.X + 3f, lip.Y - 3.5f);
-        path.Slope(18f, -8f);
+        path.To(lip.X + 3f, lip.Y - 5f);
+        path.Slope(22f, -10f);
         path.Flat(20f);
 
         sections.Add(new DrivingSection("Rough", path.At.X, path.At.Y));

@@ -24,6 +24,7 @@ internal static class VehicleBuilder
         chassis.Transform.LocalPosition = new Vector3(0f, Sag - lowest, 0f);
         chassis.SetParent(root, false);
         Body body = chassis.AddComponent<Body>();
+        body.AngularDrag = d.SpinDamping;
         AddChassisShape(chassis, d);
 
         Body front = Wheel(root, chassis, "FrontWheel", "frontwheel", d.FrontWheel, d.WheelRadius, d);
@@ -42,6 +43,7 @@ internal static class VehicleBuilder
             CarController2D c = chassis.AddComponent<CarController2D>();
             (c.forMobile, c.body, c.frontWheel, c.rearWheel, c.frontwheeljoint, c.rearwheeljoint) = (true, body, front, rear, frontJoint, rearJoint);
             (c.speed, c.Rtrolleytyre) = (d.Drive, tyre);
+            (c.groundedWeightFactor, c.inAirRotationSpeed) = (d.LeanGrounded, d.LeanInAir);
             chassis.AddComponent<PushForce>();
         }
         else
@@ -49,6 +51,7 @@ internal static class VehicleBuilder
             CarController c = chassis.AddComponent<CarController>();
             (c.forMobile, c.body, c.frontWheel, c.rearWheel, c.frontwheeljoint, c.rearwheeljoint) = (true, body, front, rear, frontJoint, rearJoint);
             c.boostParticle = exhaust;
+            (c.groundedWeightFactor, c.inAirRotationSpeed) = (d.LeanGrounded, d.LeanInAir);
         }
 
         EngineHum.AddTo(chassis, d.Engine);

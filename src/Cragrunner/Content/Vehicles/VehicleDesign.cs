@@ -39,6 +39,18 @@ public sealed record VehicleDesign
 
     internal float SpringDamping { get; init; } = 0.7f;
 
+    /// <summary>The controller's lean factor once a wheel has touched the ground (× 550 gives the torque in N·m).</summary>
+    internal float LeanGrounded { get; init; } = 20f;
+
+    /// <summary>The controller's lean factor before the first ground contact (× 900 gives the torque in N·m).</summary>
+    internal float LeanInAir { get; init; } = 10f;
+
+    /// <summary>
+    /// How fast the chassis's spin dies away by itself, per second: with it a held lean turns the vehicle at a steady
+    /// rate and letting go stops the turn, so a flip can be ended at the angle the player chooses.
+    /// </summary>
+    internal float SpinDamping { get; init; }
+
     /// <summary>The trolley controller's own drive strength; the car's comes from the "Speed" stat.</summary>
     internal float Drive { get; init; } = 40f;
 

@@ -48,6 +48,7 @@ internal static class VehicleReader
         }
 
         d = Wheels(v.Object("wheels"), v.Object("suspension"), d);
+        d = Lean(v.Object("lean"), d);
         if (trolley)
         {
             ContentObject tyre = v.Object("trolley");
@@ -84,6 +85,13 @@ internal static class VehicleReader
         RearWheel = VehicleFile.Point(w.Object("rear"), d.RearWheel, Reach),
         SpringFrequency = spring.Number("frequency", 0.5f, 20f, d.SpringFrequency, required: true),
         SpringDamping = spring.Number("damping", 0f, 2f, d.SpringDamping, required: true),
+    };
+
+    private static VehicleDesign Lean(ContentObject lean, VehicleDesign d) => d with
+    {
+        LeanGrounded = lean.Number("grounded", 0f, 100f, d.LeanGrounded),
+        LeanInAir = lean.Number("inAir", 0f, 100f, d.LeanInAir),
+        SpinDamping = lean.Number("damping", 0f, 20f, d.SpinDamping),
     };
 
     private static VehicleDesign Sale(ContentObject v, VehicleDesign d)
