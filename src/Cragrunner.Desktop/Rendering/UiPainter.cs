@@ -8,12 +8,14 @@ namespace Cragrunner.Desktop;
 /// <summary>
 /// Draws every UI canvas over the world in the toolkit's draw order, each object where the layout placed it (turn and
 /// scale included), with its canvas groups' opacity and cut to its clipping ancestors' rectangle. Buttons show their
-/// state: a resting pointer lightens the face, a press darkens it and sinks the whole button, a disabled one is
-/// greyed, and the keyboard's focus wears a bright ring around the face.
+/// state: a resting pointer lifts the whole button a little and barely lightens its face (a paler face would read as
+/// disabled), a press darkens it and sinks the whole button, a disabled one is greyed, and the keyboard's focus wears
+/// a bright ring around the face.
 /// </summary>
 internal sealed class UiPainter(SpriteTextures textures, TextPainter text)
 {
-    private const float HoverLighten = 0.25f;
+    private const float HoverLighten = 0.08f;
+    private const float HoverLift = 2f;
     private const float HeldDarken = 0.78f;
     private const float HeldSink = 3f;
     private const float RingWidth = 5f;
@@ -41,9 +43,10 @@ internal sealed class UiPainter(SpriteTextures textures, TextPainter text)
 
             Button? button = o.GetComponentInParent<Button>();
             ButtonState state = button?.State ?? ButtonState.Normal;
-            if (state == ButtonState.Held)
+            if (state is ButtonState.Held or ButtonState.Hovered)
             {
-                placement = placement.Shifted(new System.Numerics.Vector2(0f, HeldSink * PixelsPerUnit(placement)));
+                float shift = state == ButtonState.Held ? HeldSink : -HoverLift;
+                placement = placement.Shifted(new System.Numerics.Vector2(0f, shift * PixelsPerUnit(placement)));
             }
 
             Button? face = button is not null && button.SceneObject == o ? button : null;
@@ -74,7 +77,7 @@ internal sealed class UiPainter(SpriteTextures textures, TextPainter text)
     }
 
     /// <summary>A button's face colour in each state: tints only darken, so lightening mixes towards white.</summary>
-    private static Colour FaceColour(Colour c, ButtonState state) => state switch
+    internal static Colour FaceColour(Colour c, ButtonState state) => state switch
     {
         ButtonState.Hovered => Mix(c, Colour.White, HoverLighten),
         ButtonState.Held => new Colour(c.R * HeldDarken, c.G * HeldDarken, c.B * HeldDarken, c.A),

@@ -9,6 +9,7 @@ public sealed class BannerAd
 {
     private BannerPanel? panel;
     private int loads;
+    private float scale = 1f;
 
     public BannerAd(string unitId, AdSize size, AdPosition position)
     {
@@ -31,6 +32,20 @@ public sealed class BannerAd
     public bool IsShown { get; private set; }
 
     public bool IsDestroyed { get; private set; }
+
+    /// <summary>
+    /// How large the banner is drawn, from a tenth to 1 (its full size, the default), still flush in its corner: a
+    /// screen that leaves little room beside its own panel draws it smaller. Kept through later loads.
+    /// </summary>
+    public float Scale
+    {
+        get => scale;
+        set
+        {
+            scale = float.IsFinite(value) ? Math.Clamp(value, 0.1f, 1f) : 1f;
+            panel?.Resize(scale);
+        }
+    }
 
     /// <summary>On the screen now.</summary>
     public bool IsVisible => panel is not null && panel.Root.ActiveSelf;
@@ -117,6 +132,7 @@ public sealed class BannerAd
         {
             panel = new BannerPanel(Size, Position, AdNetwork.Creative);
             panel.Button.Clicked += _ => OnClicked();
+            panel.Resize(scale);
             Scenes.Add(panel.Root);
             panel.Root.KeepAcrossScenes();
         }

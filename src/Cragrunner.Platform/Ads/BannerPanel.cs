@@ -64,6 +64,9 @@ internal sealed class BannerPanel
 
     internal string Headline => headline.Value;
 
+    /// <summary>Draws the panel at a share of its size, about its corner.</summary>
+    internal void Resize(float scale) => Panel.Rect!.LocalScale = new Vector3(scale, scale, 1f);
+
     internal void Step(float seconds, float turnSeconds)
     {
         shownFor += seconds;

@@ -3,13 +3,16 @@ using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-/// <summary>The backdrop, title, truck, bar and percentage that the splash and the loading screen both show.</summary>
+/// <summary>
+/// The backdrop, title, picture, bar and percentage that the splash and the loading screen both show: the splash a
+/// truck, the loading screen the vehicle about to be driven.
+/// </summary>
 internal static class LoadingBarParts
 {
     internal static readonly Vector2 Centre = new(0.5f, 0.5f);
     internal static readonly Vector2 BarSize = new(640f, 36f);
 
-    internal static void AddTo(SceneObject screen, SceneLoadProgress progress, string title, string tagline, int titleSize)
+    internal static void AddTo(SceneObject screen, SceneLoadProgress progress, string title, string tagline, int titleSize, bool vehicleToDrive = false)
     {
         Backdrop.AddTo(screen);
         Text shadow = UiBuilder.Label("TitleShadow", screen, title, Centre, new Vector2(5f, 185f), new Vector2(900f, 140f));
@@ -24,7 +27,14 @@ internal static class LoadingBarParts
         line.FontSize = 34;
         line.Colour = Palette.Ink;
 
-        AddTruck(screen);
+        if (vehicleToDrive)
+        {
+            UiBuilder.Node("Vehicle", screen, Centre, new Vector2(0f, -20f), new Vector2(340f, 130f)).AddComponent<LoadingVehicle>();
+        }
+        else
+        {
+            AddTruck(screen);
+        }
 
         UiBuilder.Picture("LoadingBarBack", screen, ArtKit.Bar, Palette.BarBack, Centre, new Vector2(0f, -120f), BarSize);
         Image bar = UiBuilder.Picture("LoadingBar", screen, ArtKit.Bar, Palette.BarFill, Centre, new Vector2(0f, -120f), BarSize);

@@ -2,7 +2,10 @@ using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-/// <summary>"Menu/Loading": the loading screen that menus and level-end screens put up before a scene changes.</summary>
+/// <summary>
+/// "Menu/Loading": the loading screen that menus and level-end screens put up before a scene changes, showing the
+/// vehicle about to be driven.
+/// </summary>
 internal static class LoadingScreenTemplate
 {
     /// <summary>Seconds a loading screen stays up.</summary>
@@ -13,7 +16,7 @@ internal static class LoadingScreenTemplate
         SceneObject screen = UiBuilder.Screen("Loading", ScreenOrder.Loading);
         Loading loading = screen.AddComponent<Loading>();
         loading.loadingTime = LoadingTime;
-        LoadingBarParts.AddTo(screen, loading, "LOADING", "Tighten your straps…", 80);
+        LoadingBarParts.AddTo(screen, loading, "LOADING", "Tighten your straps…", 80, vehicleToDrive: true);
         return screen;
     }
 }

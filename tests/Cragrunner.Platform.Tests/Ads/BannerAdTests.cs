@@ -25,6 +25,29 @@ public class BannerAdTests
         Assert.True(banner.IsVisible);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(2f, 1f)]
+    [InlineData(0f, 0.1f)]
+    [InlineData(float.NaN, 1f)]
+    public void ASmallerBannerStaysInItsCornerAndKeepsItsSizeThroughALoad(float asked, float kept)
+    {
+        using var ads = new AdFixture();
+        var banner = new BannerAd(Units.Banner, AdSize.MediumRectangle, AdPosition.TopRight) { Scale = asked };
+        banner.Load(new AdRequest("Cragrunner"));
+        ads.StepSeconds(AdNetwork.Settings.LoadSeconds);
+        banner.Load(new AdRequest("Cragrunner"));
+        ads.StepSeconds(AdNetwork.Settings.LoadSeconds);
+
+        Assert.Equal(kept, banner.Scale);
+        UiLayout.Refresh();
+        RectangleF bounds = UiLayout.Place(banner.View!.FindChild("Panel")!.Rect!).ScreenBounds();
+        Assert.Equal(1280f - (300f * kept), bounds.X, 0.01f);
+        Assert.Equal(0f, bounds.Y, 0.01f);
+        Assert.Equal(300f * kept, bounds.Width, 0.01f);
+        Assert.Equal(250f * kept, bounds.Height, 0.01f);
+    }
+
     [Fact]
     public void ABannerShownBeforeItLoadsAppearsWhenItLoadsAndOneThatFailsNeverDoes()
     {

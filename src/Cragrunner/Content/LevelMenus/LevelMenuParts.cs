@@ -6,7 +6,8 @@ namespace Cragrunner;
 /// <summary>
 /// The pieces every in-level menu is made of: a canvas that dims the frozen level, a card that slides down into place
 /// in real time, a title, result lines, and caption buttons (some marked with the video icon) stacked down the card.
-/// The card sits a little left of centre, so the banner at the top right never covers it, even at 4:3.
+/// The card sits in the middle of the window; the banner at the top right is drawn smaller where the window leaves
+/// too little room beside the card for all of it, so it never covers the card.
 /// </summary>
 internal static class LevelMenuParts
 {
@@ -14,7 +15,6 @@ internal static class LevelMenuParts
     internal const int SortOrder = 20;
 
     internal const float CardWidth = 500f;
-    internal const float CardX = -90f;
     internal const float SlideSeconds = 0.45f;
 
     internal static readonly Vector2 MainButton = new(320f, 62f);
@@ -27,11 +27,12 @@ internal static class LevelMenuParts
         root = UiBuilder.Screen(name, SortOrder);
         root.Tag = tag;
         UiBuilder.Picture("Shade", root, null, Palette.Shade, Anchors.Centre, Vector2.Zero, Vector2.Zero).SceneObject.Rect!.Stretch();
-        Image card = UiBuilder.Picture("Panel", root, ArtKit.Panel, Palette.Card, Anchors.Centre, new Vector2(CardX, 0f), new Vector2(CardWidth, height));
+        Image card = UiBuilder.Picture("Panel", root, ArtKit.Panel, Palette.Card, Anchors.Centre, Vector2.Zero, new Vector2(CardWidth, height));
         UITopMove slide = card.SceneObject.AddComponent<UITopMove>();
         slide.hidingPos = 360f + (height / 2f) + 40f;
         slide.finalPosition = 0f;
         slide.time = SlideSeconds;
+        root.AddComponent<BannerClearance>().card = card.SceneObject;
         TextStyles.Title.Apply(UiBuilder.Label("Title", card.SceneObject, title, Anchors.TopCentre, new Vector2(0f, -18f), new Vector2(CardWidth - 40f, 70f)));
         return card.SceneObject;
     }

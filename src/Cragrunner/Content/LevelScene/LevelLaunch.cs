@@ -37,7 +37,13 @@ internal static class LevelLaunch
         Assets.Instantiate(GameContent.LoadingScreenPath);
     }
 
-    /// <summary>The bonus level asked for on the command line, once; after it the level manager draws one at random.</summary>
+    /// <summary>
+    /// The bonus level the next level scene plays, drawn now when none is chosen yet, so the loading screen can show
+    /// its vehicle; the level manager takes the same one.
+    /// </summary>
+    internal static int NextBonusLevel() => bonusChoice ??= GameRandom.Range(0, LevelCatalogue.BonusLevels);
+
+    /// <summary>The bonus level asked for on the command line or drawn for the loading screen, once; else null, and the level manager draws one.</summary>
     internal static int? TakeBonusChoice()
     {
         int? choice = bonusChoice;
