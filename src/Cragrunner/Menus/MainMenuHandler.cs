@@ -180,7 +180,8 @@ public class MainMenuHandler : Component
 
         if (!UrlOpener.Open(settings.PrivacyPolicyUrl))
         {
-            Toast.ShowMessage(PageNotOpened + settings.PrivacyPolicyUrl, Toast.Position.bottom, Toast.Time.threeSecond);
+            // At the top, where it covers only the game's name, not the buttons down the middle.
+            Toast.ShowMessage(PageNotOpened + settings.PrivacyPolicyUrl, Toast.Position.top, Toast.Time.threeSecond);
         }
     }
 

@@ -11,7 +11,7 @@ internal static class QuitMenuTemplate
 {
     internal static SceneObject Build()
     {
-        (SceneObject root, Button yes, Button no) = MenuParts.YesNoDialog("QuitMenu", "Quit the game?", "Your progress is kept for next time.", "Quit", "Stay");
+        (SceneObject root, Button yes, Button no) = MenuParts.YesNoDialog("QuitMenu", "Quit the game?", "Your progress is kept.", "Quit", "Stay");
         yes.OnClick.Add(root.AddComponent<QuitDialog>(), nameof(QuitDialog.Quit));
         root.AddComponent<FirstFocus>().Main = no;
         return root;
