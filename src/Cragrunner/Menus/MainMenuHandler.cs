@@ -44,8 +44,6 @@ public class MainMenuHandler : Component
 
     public Canvas? canvas;
 
-    private SceneObject? quitDialog;
-
     /// <summary>Shown only when the settings give the privacy page a good address.</summary>
     public SceneObject? PrivacyButton;
 
@@ -54,6 +52,8 @@ public class MainMenuHandler : Component
 
     /// <summary>The coin label, refreshed by the coin store after a reward.</summary>
     public Text? AvailableCredit;
+
+    private SceneObject? quitDialog;
 
     /// <summary>The main menu on screen, if one is.</summary>
     public static MainMenuHandler? Live => instance is { IsDestroyed: false } menu ? menu : null;

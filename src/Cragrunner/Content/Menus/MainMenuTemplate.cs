@@ -16,7 +16,7 @@ internal static class MainMenuTemplate
 
     private static readonly Vector2 MainButton = new(360f, 80f);
     private static readonly Vector2 SideButton = new(360f, 62f);
-    private static readonly Vector2 QuitButton = new(240f, 54f);
+    private static readonly Vector2 QuitSize = new(240f, 54f);
 
     internal static SceneObject Build()
     {
@@ -33,7 +33,7 @@ internal static class MainMenuTemplate
         play.SceneObject.FindChild("Caption")!.GetComponent<Text>()!.FontSize = 40f;
         MenuParts.VideoButton("BonusLevelButton", root, "Bonus level", Anchors.Centre, new Vector2(0f, -90f), SideButton, menu, nameof(MainMenuHandler.BonusLevelButton));
         MenuParts.CoinButton("StoreButton", root, "Coin store", Anchors.Centre, new Vector2(0f, -166f), SideButton, menu, nameof(MainMenuHandler.InitialiseStore));
-        Button quit = UiParts.TextButton("QuitButton", root, "Quit", Anchors.Centre, new Vector2(0f, -238f), QuitButton, menu, nameof(MainMenuHandler.QuitGame));
+        Button quit = UiParts.TextButton("QuitButton", root, "Quit", Anchors.Centre, new Vector2(0f, -238f), QuitSize, menu, nameof(MainMenuHandler.QuitGame));
         quit.SceneObject.GetComponent<Image>()!.Colour = Palette.Card;
         menu.QuitButton = quit.SceneObject;
 
