@@ -5,7 +5,7 @@ namespace Cragrunner.Desktop;
 
 /// <summary>
 /// Runs the game without a window at a fixed frame time: as fast as it can for a given number of frames,
-/// or paced to real time until stopped (Ctrl+C or a kill), writing preferences on the way out either way.
+/// or paced to real time until stopped (the game's own quit, Ctrl+C or a kill), writing preferences on the way out either way.
 /// </summary>
 internal static class HeadlessRunner
 {
@@ -18,7 +18,7 @@ internal static class HeadlessRunner
         try
         {
             var pace = Stopwatch.StartNew();
-            for (int frame = 0; (limit is null || frame < limit) && !stop.Requested; frame++)
+            for (int frame = 0; (limit is null || frame < limit) && !stop.Requested && !GameLoop.QuitRequested; frame++)
             {
                 GameLoop.RunFrame(FrameTime);
                 if (limit is null)

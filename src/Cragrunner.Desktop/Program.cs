@@ -41,7 +41,8 @@ internal static class Program
             return BadDataFolderExitCode;
         }
 
-        var options = new RuntimeOptions { DataFolder = line.DataDir, Seed = line.Seed, DebugLog = line.Debug };
+        // A desktop program closes itself when the player quits from the main menu.
+        var options = new RuntimeOptions { DataFolder = line.DataDir, Seed = line.Seed, DebugLog = line.Debug, CanQuit = true };
         if (line.Headless)
         {
             CragrunnerGame.Boot(options, line.Sandbox, level: line.Level, menu: line.Menu);

@@ -10,11 +10,12 @@ public sealed class EngineFixture : IDisposable
 
     private readonly List<(LogLevel Level, string Text)> lines = new();
 
-    public EngineFixture()
+    /// <summary>Boots; <paramref name="canQuit"/> as a desktop program does, where the game may close itself.</summary>
+    public EngineFixture(bool canQuit = false)
     {
         DataFolder = Directory.CreateTempSubdirectory("cragrunner-engine-").FullName;
         Log.LineWritten += Collect;
-        GameLoop.Boot(new RuntimeOptions { DataFolder = DataFolder, Seed = 1, LogToStandardError = false });
+        GameLoop.Boot(new RuntimeOptions { DataFolder = DataFolder, Seed = 1, LogToStandardError = false, CanQuit = canQuit });
         Recorder.Journal.Clear();
     }
 

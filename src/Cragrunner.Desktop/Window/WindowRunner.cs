@@ -6,8 +6,8 @@ namespace Cragrunner.Desktop;
 
 /// <summary>
 /// Runs the game in a window: each frame the window's size goes to the game's screen, the game runs one frame of the
-/// real time that passed, and the frame is drawn. Closing the window (or Ctrl+C, or a kill) ends the game cleanly, writing
-/// preferences on the way out.
+/// real time that passed, and the frame is drawn. Closing the window, the game's own quit (or Ctrl+C, or a kill) ends the
+/// game cleanly, writing preferences on the way out.
 /// </summary>
 internal static class WindowRunner
 {
@@ -99,7 +99,7 @@ internal static class WindowRunner
         double secondsRun = 0d;
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds - FirstFrame;
-        for (int frame = 0; !Raylib.WindowShouldClose() && !stop.Requested; frame++)
+        for (int frame = 0; !Raylib.WindowShouldClose() && !stop.Requested && !GameLoop.QuitRequested; frame++)
         {
             if ((frameLimit is int limit && frame >= limit) || (line.Seconds is float s && secondsRun >= s))
             {

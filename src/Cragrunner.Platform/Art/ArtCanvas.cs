@@ -70,6 +70,24 @@ public sealed class ArtCanvas
         });
     }
 
+    /// <summary>
+    /// Paints on a clear sheet of the same size and lays it over what is painted, so what the painter erases cuts only
+    /// its own strokes (an icon with cut-outs over a button's face).
+    /// </summary>
+    public void Layer(Action<ArtCanvas> painter)
+    {
+        var sheet = new ArtCanvas(Width, Height, Scale);
+        painter(sheet);
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            float keep = 1f - sheet.pixels[i + 3];
+            for (int c = 0; c < 4; c++)
+            {
+                pixels[i + c] = sheet.pixels[i + c] + (pixels[i + c] * keep);
+            }
+        }
+    }
+
     /// <summary>A round glow fading smoothly from its centre to nothing at its radius (particles, lights).</summary>
     public void Glow(Vector2 centre, float radius, Colour colour)
     {

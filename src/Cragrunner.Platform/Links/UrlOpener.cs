@@ -22,12 +22,13 @@ public static class UrlOpener
             return false;
         }
 
-        bool started = Launcher.Start(Opener, [address!]);
-        if (started)
+        if (!Launcher.Start(Opener, [address!]))
         {
-            Log.Info($"opening {address} with {Opener}");
+            Log.Warning($"{address} is not shown: {Opener} did not start");
+            return false;
         }
 
-        return started;
+        Log.Info($"opening {address} with {Opener}");
+        return true;
     }
 }

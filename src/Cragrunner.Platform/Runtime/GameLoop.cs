@@ -18,6 +18,15 @@ public static class GameLoop
     /// <summary>True between <see cref="Boot"/> and <see cref="Shutdown"/>.</summary>
     public static bool IsRunning { get; private set; }
 
+    /// <summary>
+    /// The game runs where it may close itself (a desktop program), so it offers a way out; elsewhere the system
+    /// ends it and no quit is offered.
+    /// </summary>
+    public static bool CanQuit { get; private set; }
+
+    /// <summary>The game has asked to close: the program ends the loop after this frame and shuts down as usual.</summary>
+    public static bool QuitRequested { get; private set; }
+
     /// <summary>Reads the devices at the start of a frame (the window's input backend listens here).</summary>
     public static event Action? InputPhase;
 
@@ -62,6 +71,7 @@ public static class GameLoop
         }
 
         ResetWorld();
+        CanQuit = options.CanQuit;
         Preferences.Open(DataFolder.File("preferences.json"));
         IsRunning = true;
         Log.Info($"game started (data folder {DataFolder.Path}, seed {GameRandom.Seed})");
@@ -76,6 +86,25 @@ public static class GameLoop
         }
 
         Scenes.LoadNow(firstScene);
+    }
+
+    /// <summary>
+    /// Asks the program to close the game after this frame; refused with a warning where the game may not close itself.
+    /// </summary>
+    public static void RequestQuit()
+    {
+        if (!CanQuit)
+        {
+            Log.Warning("the game cannot close itself here; the quit is ignored");
+            return;
+        }
+
+        if (!QuitRequested)
+        {
+            Log.Info("quit asked for: the game closes after this frame");
+        }
+
+        QuitRequested = true;
     }
 
     /// <summary>Runs one frame that took <paramref name="seconds"/> of real time.</summary>
@@ -200,6 +229,7 @@ public static class GameLoop
         TweenPhase = null;
         ShuttingDown = null;
         Physics = null;
+        QuitRequested = false;
         PhysicsWorld.Reset();
         owedPhysicsTime = 0d;
     }

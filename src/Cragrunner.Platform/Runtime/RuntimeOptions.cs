@@ -11,6 +11,9 @@ public sealed class RuntimeOptions
 
     public bool DebugLog { get; init; }
 
+    /// <summary>Whether the game may close itself: true for a desktop program, whose window the player leaves from a menu.</summary>
+    public bool CanQuit { get; init; }
+
     /// <summary>Whether log lines also go to standard error.</summary>
     public bool LogToStandardError { get; init; } = true;
 }

@@ -29,7 +29,8 @@ internal static class MenuIconArt
         {
             Colour face = on ? Palette.ButtonFace : Palette.Card;
             c.Fill(Disc, face, ArtColours.Shade(face, 0.82f));
-            icon.Painter(c);
+            // The icon goes on a sheet of its own: the sound icon's cut-outs would otherwise cut through the disc.
+            c.Layer(icon.Painter);
             if (!on)
             {
                 // A ring of the face's colour round the bar keeps it clear of the icon under it.

@@ -50,6 +50,7 @@ internal static class GameContent
         Assets.Register(MainMenuTemplate.Path, MainMenuTemplate.Build);
         Assets.Register(StoreHandler.TemplatePath, StoreTemplate.Build);
         Assets.Register(RateUsMenuTemplate.Path, RateUsMenuTemplate.Build);
+        Assets.Register(QuitDialog.TemplatePath, QuitMenuTemplate.Build);
         Scenes.Register(MenuScene, new MenuSceneBuilder());
         Scenes.Register(LevelScene, new LevelSceneBuilder());
         Scenes.Register(Sandboxes["messages"], new MessagesSandbox());

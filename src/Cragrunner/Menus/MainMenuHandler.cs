@@ -3,11 +3,17 @@ using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-/// <summary>The main menu: coins, the start-up reward, play, the bonus level, sound toggles, the coin store and the privacy page.</summary>
+/// <summary>
+/// The main menu: coins, the start-up reward, play, the bonus level, sound toggles, the coin store, the privacy page
+/// and, where the game may close itself, quit.
+/// </summary>
 public class MainMenuHandler : Component
 {
     /// <summary>Coins the start-up reward adds, once per installation.</summary>
     public const int StartupReward = 2000;
+
+    /// <summary>The toast's words before the address when no browser could be started for the privacy page.</summary>
+    public const string PageNotOpened = "The page could not be opened:\n";
 
     /// <summary>Seconds after the menu's start at which the unclaimed reward is offered.</summary>
     public const float StartupRewardDelay = 1f;
@@ -28,6 +34,7 @@ public class MainMenuHandler : Component
     public TemplateRef NextMenu;
     public TemplateRef Loading = new(GameContent.LoadingScreenPath);
     public TemplateRef StoreMenu = new(StoreHandler.TemplatePath);
+    public TemplateRef QuitMenu = new(QuitDialog.TemplatePath);
 
     /// <summary>The start-up reward panel, hidden until offered.</summary>
     public SceneObject? StartupRewardMenu;
@@ -40,8 +47,13 @@ public class MainMenuHandler : Component
     /// <summary>Shown only when the settings give the privacy page a good address.</summary>
     public SceneObject? PrivacyButton;
 
+    /// <summary>Shown only where the game may close itself (a desktop program); it asks before the game closes.</summary>
+    public SceneObject? QuitButton;
+
     /// <summary>The coin label, refreshed by the coin store after a reward.</summary>
     public Text? AvailableCredit;
+
+    private SceneObject? quitDialog;
 
     /// <summary>The main menu on screen, if one is.</summary>
     public static MainMenuHandler? Live => instance is { IsDestroyed: false } menu ? menu : null;
@@ -128,6 +140,22 @@ public class MainMenuHandler : Component
         }
     }
 
+    /// <summary>Asks whether to close the game with the quit dialog over the menu, unless it is already open.</summary>
+    public void QuitGame()
+    {
+        Play(SoundNames.DefaultButtonSfx);
+        if (!GameLoop.CanQuit || quitDialog is { IsDestroyed: false })
+        {
+            return;
+        }
+
+        quitDialog = QuitMenu.Instantiate();
+        if (quitDialog?.GetComponent<QuitDialog>() is { } dialog)
+        {
+            dialog.Opener = QuitButton?.GetComponent<Button>();
+        }
+    }
+
     public void UpdateCoins()
     {
         if (AvailableCredit is not null)
@@ -136,7 +164,10 @@ public class MainMenuHandler : Component
         }
     }
 
-    /// <summary>Opens the privacy-policy page, when the settings give a good address for it.</summary>
+    /// <summary>
+    /// Opens the privacy-policy page, when the settings give a good address for it; where no browser starts, a toast
+    /// gives the address, so the player can still look it up.
+    /// </summary>
     public void PrivacyPolicy()
     {
         Play(SoundNames.DefaultButtonSfx);
@@ -147,7 +178,11 @@ public class MainMenuHandler : Component
             return;
         }
 
-        UrlOpener.Open(settings.PrivacyPolicyUrl);
+        if (!UrlOpener.Open(settings.PrivacyPolicyUrl))
+        {
+            // At the top, where it covers only the game's name, not the buttons down the middle.
+            Toast.ShowMessage(PageNotOpened + settings.PrivacyPolicyUrl, Toast.Position.top, Toast.Time.threeSecond);
+        }
     }
 
     protected override void BeforeFirstFrame()
@@ -165,6 +200,7 @@ public class MainMenuHandler : Component
         ShowFace(sfxButton, PlayerPrefsManager.GetSfxStatus() ? sfxOnSprite : sfxOffSprite);
         UpdateCoins();
         PrivacyButton?.SetActive(GameSettings.Current.PrivacyLinkEnabled);
+        QuitButton?.SetActive(GameLoop.CanQuit);
         if (PlayerPrefsManager.StartupRewardStatus)
         {
             Schedule(nameof(InitializeStartUpReward), StartupRewardDelay);

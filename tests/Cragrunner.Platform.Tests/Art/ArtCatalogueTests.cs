@@ -90,6 +90,27 @@ public sealed class ArtCatalogueTests
         Assert.True(shadow.B > 200 && shadow.R < 30 && shadow.A is > 0 and < 255, $"shadow {shadow}");
     }
 
+    [Fact]
+    public void WhatALayerErasesCutsOnlyTheLayersOwnStrokesAndItLiesOverWhatWasPainted()
+    {
+        var art = new SpriteArt("layered", 32f, 32f, 1f, c =>
+        {
+            c.Fill(new ArtBox(0f, 0f, 32f, 32f), Colour.FromHex("#FF0000"));
+            c.Layer(sheet =>
+            {
+                sheet.Fill(new ArtBox(0f, 0f, 16f, 32f), Colour.FromHex("#0000FF"));
+                sheet.Erase(new ArtBox(0f, 0f, 8f, 32f));
+            });
+        });
+
+        byte[] rgba = art.PaintPixels();
+
+        // Erased on the sheet: the red below shows; drawn on the sheet: blue over red; beyond the sheet's strokes: red.
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), At(rgba, art.PixelWidth, 3, 16));
+        Assert.Equal(((byte)0, (byte)0, (byte)255, (byte)255), At(rgba, art.PixelWidth, 12, 16));
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), At(rgba, art.PixelWidth, 24, 16));
+    }
+
     private static (byte, byte, byte, byte) At(byte[] rgba, int width, int x, int y)
     {
         int i = ((y * width) + x) * 4;

@@ -33,6 +33,26 @@ public sealed class GameArtTests
         Assert.True(fillsItsBox || clear > 0, $"'{name}' has no clear pixels round it");
     }
 
+    public static TheoryData<string> ToggleFaces => [GameArt.MusicOn, GameArt.MusicOff, GameArt.SoundOn, GameArt.SoundOff];
+
+    [Theory]
+    [MemberData(nameof(ToggleFaces))]
+    public void EveryToggleFaceIsAWholeRoundButtonWhateverItsIconCutsOut(string name)
+    {
+        SpriteArt art = GameArt.Pictures.Single(p => p.Name == name);
+
+        byte[] rgba = art.PaintPixels();
+
+        // Round the disc, just inside its rim (radius 31 of the 64-unit square), every point is solid.
+        for (int step = 0; step < 16; step++)
+        {
+            float angle = step * MathF.PI / 8f;
+            int x = (int)((32f + (27f * MathF.Cos(angle))) * art.Scale);
+            int y = (int)((32f + (27f * MathF.Sin(angle))) * art.Scale);
+            Assert.True(rgba[(((y * art.PixelWidth) + x) * 4) + 3] == 255, $"'{name}' is not solid at ({x}, {y})");
+        }
+    }
+
     [Fact]
     public void BootingTheGameCataloguesEveryNamedPictureOnceWithoutAProblem()
     {

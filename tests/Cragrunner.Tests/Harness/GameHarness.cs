@@ -20,14 +20,15 @@ public sealed class GameHarness : IDisposable
     /// <summary>
     /// Boots in a fresh temporary data folder, or in a given one (a restart over what an earlier run stored); with a
     /// level, the start-up scene hands over to the loading screen for it, as <c>--level</c> and <c>--bonus</c> do.
+    /// <paramref name="canQuit"/> boots as the desktop program does, where the game may close itself.
     /// </summary>
-    public GameHarness(int seed = 1, string? dataFolder = null, string? sandbox = null, LevelRequest? level = null)
+    public GameHarness(int seed = 1, string? dataFolder = null, string? sandbox = null, LevelRequest? level = null, bool canQuit = false)
     {
         ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "cragrunner-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Log.LineWritten += Collect;
-        CragrunnerGame.Boot(new RuntimeOptions { DataFolder = DataFolder, Seed = seed, LogToStandardError = false }, sandbox, level: level);
+        CragrunnerGame.Boot(new RuntimeOptions { DataFolder = DataFolder, Seed = seed, LogToStandardError = false, CanQuit = canQuit }, sandbox, level: level);
         PlayerInput.UseDevice(Input);
     }
 

@@ -7,10 +7,13 @@ public sealed class MainMenuStage : IDisposable
 {
     public const string Menu = "MainMenu";
 
-    /// <summary>Boots; <paramref name="beforeMenu"/> runs at start-up, before the menu scene is built (settings, stored values).</summary>
-    public MainMenuStage(Action? beforeMenu = null, string? dataFolder = null)
+    /// <summary>
+    /// Boots; <paramref name="beforeMenu"/> runs at start-up, before the menu scene is built (settings, stored values);
+    /// <paramref name="canQuit"/> boots as the desktop program does.
+    /// </summary>
+    public MainMenuStage(Action? beforeMenu = null, string? dataFolder = null, bool canQuit = false)
     {
-        Game = new GameHarness(dataFolder: dataFolder);
+        Game = new GameHarness(dataFolder: dataFolder, canQuit: canQuit);
         beforeMenu?.Invoke();
         ReachMenu();
     }

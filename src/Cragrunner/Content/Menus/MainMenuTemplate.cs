@@ -4,9 +4,10 @@ using Cragrunner.Platform;
 namespace Cragrunner;
 
 /// <summary>
-/// "Menu/MainMenu": the game's name, the coins at the top left, play, the bonus level and the coin store down the
-/// middle, the settings button with its two toggles at the bottom left, the privacy page at the bottom right, and
-/// the start-up reward panel, hidden until offered. Buttons are found at "MainMenu/&lt;Name&gt;".
+/// "Menu/MainMenu": the game's name, the coins at the top left, play, the bonus level, the coin store and quit (shown
+/// where the game may close itself; Escape or pad B press it) down the middle, the settings button with its two
+/// toggles at the bottom left, the privacy page at the bottom right, and the start-up reward panel, hidden until
+/// offered. Buttons are found at "MainMenu/&lt;Name&gt;".
 /// </summary>
 internal static class MainMenuTemplate
 {
@@ -15,6 +16,7 @@ internal static class MainMenuTemplate
 
     private static readonly Vector2 MainButton = new(360f, 80f);
     private static readonly Vector2 SideButton = new(360f, 62f);
+    private static readonly Vector2 QuitSize = new(240f, 54f);
 
     internal static SceneObject Build()
     {
@@ -31,6 +33,9 @@ internal static class MainMenuTemplate
         play.SceneObject.FindChild("Caption")!.GetComponent<Text>()!.FontSize = 40f;
         MenuParts.VideoButton("BonusLevelButton", root, "Bonus level", Anchors.Centre, new Vector2(0f, -90f), SideButton, menu, nameof(MainMenuHandler.BonusLevelButton));
         MenuParts.CoinButton("StoreButton", root, "Coin store", Anchors.Centre, new Vector2(0f, -166f), SideButton, menu, nameof(MainMenuHandler.InitialiseStore));
+        Button quit = UiParts.TextButton("QuitButton", root, "Quit", Anchors.Centre, new Vector2(0f, -238f), QuitSize, menu, nameof(MainMenuHandler.QuitGame));
+        quit.SceneObject.GetComponent<Image>()!.Colour = Palette.Card;
+        menu.QuitButton = quit.SceneObject;
 
         UiParts.IconButton("SettingsButton", root, ArtKit.Settings, Anchors.BottomLeft, new Vector2(40f, 36f), 80f, menu, nameof(MainMenuHandler.SettingDropDownButton));
         menu.musicButton = Toggle("MusicButton", root, GameArt.MusicOn, 132f, menu, nameof(MainMenuHandler.MusicButton));
@@ -42,10 +47,13 @@ internal static class MainMenuTemplate
 
         (menu.StartupRewardMenu, menu.ClaimButton) = StartupRewardPanel(root, menu);
         root.AddComponent<FirstFocus>().Main = play;
+
+        // Escape asks to quit only while the button is on top: the store, a dialog or the welcome gift over the menu keep the key.
+        root.AddComponent<MenuBackKey>().Back = quit;
         return root;
     }
 
-    /// <summary>A round toggle whose own picture is its face; it starts hidden, shown by the settings button.</summary>
+    /// <summary>A round toggle whose own picture is its face, disc and icon; it starts hidden, shown by the settings button.</summary>
     private static SceneObject Toggle(string name, SceneObject root, string face, float y, MainMenuHandler menu, string operation)
     {
         Image picture = UiBuilder.Picture(name, root, face, Colour.White, Anchors.BottomLeft, new Vector2(46f, y), new Vector2(68f, 68f));

@@ -3,7 +3,7 @@ using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-/// <summary>Pieces the main menu, the coin store and the rate-us dialog share: the title, marked buttons, a dimmed card.</summary>
+/// <summary>Pieces the main menu, the coin store and the small dialogs share: the title, marked buttons, a dimmed card, a yes/no dialog.</summary>
 internal static class MenuParts
 {
     /// <summary>The game's name in amber with its shadow, and a tagline under it, along the top.</summary>
@@ -31,6 +31,26 @@ internal static class MenuParts
         SceneObject shade = UiBuilder.Stretched("Shade", root);
         shade.AddComponent<Image>().Colour = Palette.Shade;
         return UiParts.TitledPanel("Panel", root, title, Palette.Card, Anchors.Centre, Vector2.Zero, size);
+    }
+
+    /// <summary>
+    /// A small yes/no dialog on its own canvas over the menus: a dimmed screen, a card with a heading and a line, and the
+    /// two answers side by side at "&lt;name&gt;/Panel/YesButton" and "&lt;name&gt;/Panel/NoButton". Yes clicks, no clicks
+    /// and closes the dialog, and Escape or pad B answer no; the caller adds what yes does and which answer has the focus.
+    /// </summary>
+    internal static (SceneObject Root, Button Yes, Button No) YesNoDialog(string name, string title, string line, string yesCaption, string noCaption)
+    {
+        SceneObject root = UiBuilder.Screen(name, MenuLayers.Dialog);
+        WatchRewardedVideo answers = root.AddComponent<WatchRewardedVideo>();
+        SceneObject card = DimmedCard(root, title, new Vector2(520f, 300f));
+        Text words = TextStyles.Body.Apply(UiBuilder.Label("Line", card, line, Anchors.Centre, new Vector2(0f, 20f), new Vector2(440f, 70f)));
+        words.Alignment = TextAlign.MiddleCentre;
+        var size = new Vector2(200f, 60f);
+        Button yes = UiParts.TextButton("YesButton", card, yesCaption, Anchors.BottomCentre, new Vector2(-110f, 32f), size, answers, nameof(WatchRewardedVideo.Yes));
+        Button no = UiParts.TextButton("NoButton", card, noCaption, Anchors.BottomCentre, new Vector2(110f, 32f), size, answers, nameof(WatchRewardedVideo.No));
+        no.SceneObject.GetComponent<Image>()!.Colour = Palette.Sky;
+        root.AddComponent<MenuBackKey>().Back = no;
+        return (root, yes, no);
     }
 
     private static Button Marked(Button button, string icon, Colour colour, Vector2 size)
