@@ -54,10 +54,11 @@ internal static class SpriteDrawer
     }
 
     /// <summary>
-    /// Where the nine pieces' edges fall: local x edges left to right, local y edges top to bottom, and each
-    /// column's and row's texture span as a pair of u (v) in <paramref name="us"/> (<paramref name="vs"/>). A stretching middle squeezed below its painted size shows only its own centre,
-    /// at the corners' scale: squeezed whole, its texture would shrink many times more one way than the other, the
-    /// card would sample it from a far smaller mipmap, and its blur would show as a strip past the face's edge.
+    /// Where the nine pieces' edges fall: local x edges left to right, local y edges top to bottom, and each column's
+    /// and row's texture span as a pair of u in <paramref name="us"/> (of v in <paramref name="vs"/>). A stretching
+    /// middle drawn smaller than it is painted shows only its own centre, at the corners' scale: squeezed whole, its
+    /// texture would shrink many times more one way than the other, the graphics card would read it from a far smaller
+    /// mipmap than the corners, and the blur would show as a strip past the face's edge.
     /// </summary>
     internal static void Cuts(PaintedSprite sprite, RectLocal rect, float unitsPerDesign, Span<float> xs, Span<float> us, Span<float> ys, Span<float> vs)
     {
