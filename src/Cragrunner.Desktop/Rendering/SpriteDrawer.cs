@@ -28,6 +28,41 @@ internal static class SpriteDrawer
         }
 
         float width = rect.X1 - rect.X0, height = rect.Y1 - rect.Y0;
+        Span<float> xs = stackalloc float[4], us = stackalloc float[6], ys = stackalloc float[4], vs = stackalloc float[6];
+        Cuts(sprite, rect, unitsPerDesign, xs, us, ys, vs);
+        float left = rect.X0 + (width * part.Left), right = rect.X0 + (width * part.Right);
+        float low = rect.Y0 + (height * part.Bottom), high = rect.Y0 + (height * part.Top);
+
+        for (int col = 0; col < 3; col++)
+        {
+            float x0 = xs[col], x1 = xs[col + 1], u0 = us[2 * col], u1 = us[(2 * col) + 1];
+            if (!Crop(ref x0, ref x1, ref u0, ref u1, left, right))
+            {
+                continue;
+            }
+
+            for (int row = 0; row < 3; row++)
+            {
+                // Rows run top to bottom; crop them as bottom-to-top spans so the shared routine applies.
+                float y0 = ys[row + 1], y1 = ys[row], v0 = vs[(2 * row) + 1], v1 = vs[2 * row];
+                if (Crop(ref y0, ref y1, ref v0, ref v1, low, high))
+                {
+                    ScreenBatch.Quad(texture.Id, QuadCorners.Of(toScreen, x0, y0, x1, y1, u0, v1, u1, v0), colour);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Where the nine pieces' edges fall: local x edges left to right, local y edges top to bottom, and each column's
+    /// and row's texture span as a pair of u in <paramref name="us"/> (of v in <paramref name="vs"/>). A stretching
+    /// middle drawn smaller than it is painted shows only its own centre, at the corners' scale: squeezed whole, its
+    /// texture would shrink many times more one way than the other, the graphics card would read it from a far smaller
+    /// mipmap than the corners, and the blur would show as a strip past the face's edge.
+    /// </summary>
+    internal static void Cuts(PaintedSprite sprite, RectLocal rect, float unitsPerDesign, Span<float> xs, Span<float> us, Span<float> ys, Span<float> vs)
+    {
+        float width = rect.X1 - rect.X0, height = rect.Y1 - rect.Y0;
         NineSlice b = sprite.Borders;
         float shrink = 1f;
         if (b.Left + b.Right > 0f)
@@ -41,31 +76,27 @@ internal static class SpriteDrawer
         }
 
         float k = unitsPerDesign * shrink;
-        Span<float> xs = [rect.X0, rect.X0 + (b.Left * k), rect.X1 - (b.Right * k), rect.X1];
-        Span<float> us = [0f, b.Left * sprite.Scale / sprite.Width, 1f - (b.Right * sprite.Scale / sprite.Width), 1f];
-        Span<float> ys = [rect.Y1, rect.Y1 - (b.Top * k), rect.Y0 + (b.Bottom * k), rect.Y0];
-        Span<float> vs = [0f, b.Top * sprite.Scale / sprite.Height, 1f - (b.Bottom * sprite.Scale / sprite.Height), 1f];
-        float left = rect.X0 + (width * part.Left), right = rect.X0 + (width * part.Right);
-        float low = rect.Y0 + (height * part.Bottom), high = rect.Y0 + (height * part.Top);
+        float midX = MiddleTrim(b.Left + b.Right, sprite.Width / sprite.Scale, width / k);
+        float midY = MiddleTrim(b.Top + b.Bottom, sprite.Height / sprite.Scale, height / k);
+        (xs[0], xs[1], xs[2], xs[3]) = (rect.X0, rect.X0 + (b.Left * k), rect.X1 - (b.Right * k), rect.X1);
+        Spans(us, b.Left, b.Right, midX, sprite.Scale / sprite.Width);
+        (ys[0], ys[1], ys[2], ys[3]) = (rect.Y1, rect.Y1 - (b.Top * k), rect.Y0 + (b.Bottom * k), rect.Y0);
+        Spans(vs, b.Top, b.Bottom, midY, sprite.Scale / sprite.Height);
+    }
 
-        for (int col = 0; col < 3; col++)
-        {
-            float x0 = xs[col], x1 = xs[col + 1], u0 = us[col], u1 = us[col + 1];
-            if (!Crop(ref x0, ref x1, ref u0, ref u1, left, right))
-            {
-                continue;
-            }
+    /// <summary>The texture spans of the first border, the middle (less its trim at each side) and the last border.</summary>
+    private static void Spans(Span<float> spans, float first, float last, float trim, float perDesign)
+    {
+        (spans[0], spans[1]) = (0f, first * perDesign);
+        (spans[2], spans[3]) = ((first + trim) * perDesign, 1f - ((last + trim) * perDesign));
+        (spans[4], spans[5]) = (1f - (last * perDesign), 1f);
+    }
 
-            for (int row = 0; row < 3; row++)
-            {
-                // Rows run top to bottom; crop them as bottom-to-top spans so the shared routine applies.
-                float y0 = ys[row + 1], y1 = ys[row], v0 = vs[row + 1], v1 = vs[row];
-                if (Crop(ref y0, ref y1, ref v0, ref v1, low, high))
-                {
-                    ScreenBatch.Quad(texture.Id, QuadCorners.Of(toScreen, x0, y0, x1, y1, u0, v1, u1, v0), colour);
-                }
-            }
-        }
+    /// <summary>Design units to leave out at each side of a stretching middle that is drawn narrower than it is painted.</summary>
+    private static float MiddleTrim(float borders, float painted, float drawn)
+    {
+        float middle = painted - borders, shown = MathF.Max(0f, drawn - borders);
+        return borders > 0f && shown < middle ? (middle - shown) / 2f : 0f;
     }
 
     /// <summary>Cuts a span [a, b] with its texture span [ta, tb] to [from, to]; false when nothing is left.</summary>

@@ -14,6 +14,7 @@ public sealed class VehicleSelectionStage : IDisposable
     public const string Buy = Root + "/Showcase/UnlockLockButton";
     public const string Play = Root + "/PlayButton";
     public const string Back = Root + "/BackButton";
+    public const string MainMenu = Root + "/" + BackButton.ButtonName;
     public const string Store = Root + "/StoreButton";
 
     public VehicleSelectionStage()

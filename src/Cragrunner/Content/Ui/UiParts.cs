@@ -14,9 +14,16 @@ internal static class UiParts
     /// <summary>A button with a caption, whose click calls an operation of a component by name (with an optional argument).</summary>
     internal static Button TextButton(string name, SceneObject parent, string caption, Vector2 anchor, Vector2 position, Vector2 size, Component target, string operation, object? argument = null)
     {
+        Button button = CaptionButton(name, parent, caption, anchor, position, size);
+        button.OnClick.Add(target, operation, argument);
+        return button;
+    }
+
+    /// <summary>A button with a caption and no click entry yet, for a component on it that binds its own click.</summary>
+    internal static Button CaptionButton(string name, SceneObject parent, string caption, Vector2 anchor, Vector2 position, Vector2 size)
+    {
         Image face = UiBuilder.Picture(name, parent, ArtKit.Button, Palette.ButtonFace, anchor, position, size);
         Button button = face.SceneObject.AddComponent<Button>();
-        button.OnClick.Add(target, operation, argument);
         Text words = UiBuilder.Label("Caption", face.SceneObject, caption, Anchors.Centre, new Vector2(0f, 4f), size - new Vector2(32f, 10f));
         TextStyles.ButtonLabel.Apply(words).FontSize = MathF.Min(TextStyles.ButtonLabel.FontSize, size.Y * 0.5f);
         return button;
