@@ -55,12 +55,12 @@ public sealed class AdPromotionsTests
 
         foreach (ModeDesign mode in ModeCatalogue.All)
         {
-            Assert.EndsWith(mode.IsLocked ? $"{mode.Price}$" : "now", Promotion(mode.Name).Tagline);
+            bool modeCharged = mode.IsLocked && mode.Price > 0;
+            Assert.Equal(modeCharged ? $"A new mode for {mode.Price}$" : "A free mode: drive it now", Promotion(mode.Name).Tagline);
             foreach (VehicleSummary v in VehicleCatalogue.ForMode(mode.Index))
             {
-                string line = Promotion(v.Name).Tagline;
-                Assert.Contains(mode.Name, line);
-                Assert.EndsWith(v.IsLocked ? $" for {v.Price}$" : "Free in " + mode.Name, line);
+                bool charged = v.IsLocked && v.Price > 0;
+                Assert.Equal(charged ? $"In {mode.Name} for {v.Price}$" : $"Free in {mode.Name}", Promotion(v.Name).Tagline);
             }
         }
     }
