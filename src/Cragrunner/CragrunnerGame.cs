@@ -33,6 +33,7 @@ public static class CragrunnerGame
         GameArt.Register();
         UseSettings(SettingsFile.Load(settingsFile ?? SettingsFile.DefaultPath));
         GameContent.Register();
+        AdNetwork.Creative = AdPromotions.Build();
         if (level is { } wanted && LevelLaunch.Problem(wanted) is { } problem)
         {
             throw new ArgumentException(problem, nameof(level));
@@ -55,7 +56,6 @@ public static class CragrunnerGame
     {
         GameSettings.Current = settings;
         AdNetwork.UseSettings(settings.Ads.Network);
-        AdNetwork.Creative = AdPromotions.Creative;
         RewardGrants.Reset();
     }
 }

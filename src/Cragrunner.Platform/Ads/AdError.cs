@@ -16,7 +16,7 @@ public sealed record AdError(int Code, string Message)
 
     internal static readonly AdError NoFill = new(NoFillCode, "no ad to fill this request");
 
-    internal static readonly AdError AlreadyShown = new(AlreadyShownCode, "this ad was shown already; load another");
+    internal static readonly AdError AlreadyShown = new(AlreadyShownCode, "this ad was watched to the end already; load another");
 
     internal static readonly AdError AnotherAdShowing = new(AnotherAdShowingCode, "another full-screen ad is showing");
 

@@ -4,8 +4,8 @@ namespace Cragrunner.Platform;
 
 /// <summary>
 /// A banner's picture: a panel of UI objects on a canvas of its own showing one of the game's promotions at a time,
-/// an icon over a headline and a line, with a badge saying it is an ad. It turns to the next promotion every few
-/// seconds, fading the new one in.
+/// an icon or the promotion's own picture over a headline and a line, with a badge saying it is an ad. It turns to the
+/// next promotion every few seconds, fading the new one in.
 /// </summary>
 internal sealed class BannerPanel
 {
@@ -16,6 +16,9 @@ internal sealed class BannerPanel
     private readonly CanvasGroup content;
     private readonly Image glow;
     private readonly Image icon;
+    private readonly UiRect picture;
+    private readonly Image[] pieces;
+    private readonly Vector2 pictureBox;
     private readonly Image call;
     private readonly Text headline;
     private readonly Text tagline;
@@ -38,6 +41,21 @@ internal sealed class BannerPanel
         glow = AdLook.Picture("Glow", c, ArtKit.SoftCircle, AdLook.Orange, Centre, new Vector2(0f, h * 0.18f), new Vector2(h * 0.72f, h * 0.72f));
         icon = AdLook.Picture("Icon", c, ArtKit.Play, AdLook.Ink, Centre, new Vector2(0f, h * 0.18f), new Vector2(size.Width * 0.5f, h * 0.4f));
         icon.PreserveAspect = true;
+        pictureBox = new Vector2(size.Width * 0.5f, h * 0.4f);
+        picture = AdLook.Node("Picture", c, Centre, new Vector2(0f, h * 0.18f), pictureBox).Rect!;
+        picture.SceneObject.AddComponent<Clipping>();
+        int most = 0;
+        for (int i = 0; i < promotions.Count; i++)
+        {
+            most = Math.Max(most, promotions[i].Picture?.Parts.Count ?? 0);
+        }
+
+        pieces = new Image[most];
+        for (int i = 0; i < most; i++)
+        {
+            pieces[i] = AdLook.Picture("Piece", picture.SceneObject, null, Colour.White, Centre, Vector2.Zero, Vector2.Zero);
+        }
+
         headline = AdLook.Label("Headline", c, string.Empty, 26f, Centre, new Vector2(0f, -h * 0.12f), new Vector2(size.Width - 16f, 36f));
         headline.Bold = true;
         tagline = AdLook.Label("Tagline", c, string.Empty, 18f, Centre, new Vector2(0f, -h * 0.24f), new Vector2(size.Width - 16f, 28f));
@@ -86,7 +104,36 @@ internal sealed class BannerPanel
         headline.Value = p.Headline;
         tagline.Value = p.Tagline;
         icon.Sprite = ArtCatalogue.IsKnown(p.Icon) ? p.Icon : ArtKit.Play;
+        icon.SceneObject.SetActive(p.Picture is null);
+        Draw(p.Picture);
         glow.Colour = p.Accent.WithAlpha(0.45f);
         call.Colour = p.Accent;
+    }
+
+    /// <summary>Fits the picture's frame into the picture box, keeping its shape, and poses one piece per part.</summary>
+    private void Draw(AdPicture? drawn)
+    {
+        picture.SceneObject.SetActive(drawn is not null);
+        if (drawn is null)
+        {
+            return;
+        }
+
+        float fit = drawn.Size.X > 0f && drawn.Size.Y > 0f ? MathF.Min(pictureBox.X / drawn.Size.X, pictureBox.Y / drawn.Size.Y) : 0f;
+        picture.SizeDelta = drawn.Size * fit;
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            Image piece = pieces[i];
+            bool used = i < drawn.Parts.Count;
+            piece.SceneObject.SetActive(used);
+            if (used)
+            {
+                AdPicturePart part = drawn.Parts[i];
+                piece.Sprite = part.Sprite is { } sprite && ArtCatalogue.IsKnown(sprite) ? sprite : null;
+                piece.Colour = part.Tint;
+                piece.SceneObject.Rect!.AnchoredPosition = part.Centre * fit;
+                piece.SceneObject.Rect.SizeDelta = part.Size * fit;
+            }
+        }
     }
 }

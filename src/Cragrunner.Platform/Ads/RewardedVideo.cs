@@ -3,7 +3,8 @@ namespace Cragrunner.Platform;
 /// <summary>
 /// A rewarded video from the local network. Loading takes the network's load time and reports on the frame thread
 /// with the ad or an error. Showing plays it full screen; watching the whole clip earns the reward, closing earlier
-/// earns nothing. An ad plays once: showing it again reports that it failed to show.
+/// earns nothing. An ad whose reward was earned is spent: showing it again reports that it failed to show. One closed
+/// before its reward can be shown again, so a player who stopped watching can start over with the same ad.
 /// </summary>
 public sealed class RewardedVideo
 {
@@ -18,6 +19,9 @@ public sealed class RewardedVideo
     public string UnitId { get; }
 
     public bool WasShown { get; private set; }
+
+    /// <summary>True once its reward has been earned; a spent ad no longer shows.</summary>
+    public bool IsSpent { get; private set; }
 
     public event Action? Opened;
 
@@ -56,7 +60,7 @@ public sealed class RewardedVideo
             return;
         }
 
-        AdError? refusal = WasShown ? AdError.AlreadyShown : RewardedOverlay.IsOpen ? AdError.AnotherAdShowing : null;
+        AdError? refusal = IsSpent ? AdError.AlreadyShown : RewardedOverlay.IsOpen ? AdError.AnotherAdShowing : null;
         if (refusal is not null)
         {
             Post(AdReport.FailedToShow, refusal.Message, () => FailedToShow?.Invoke(refusal));
@@ -70,8 +74,11 @@ public sealed class RewardedVideo
         Post(AdReport.Paid, $"{Revenue.Value} {Revenue.CurrencyCode}", () => Paid?.Invoke(Revenue));
     }
 
-    internal void ReportRewardEarned(Action<EarnedReward> whenRewardEarned) =>
+    internal void ReportRewardEarned(Action<EarnedReward> whenRewardEarned)
+    {
+        IsSpent = true;
         Post(AdReport.RewardEarned, UnitId, () => whenRewardEarned(Reward));
+    }
 
     internal void ReportClicked() => Post(AdReport.Clicked, UnitId, () => Clicked?.Invoke());
 

@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Numerics;
 
 namespace Cragrunner.Platform.Tests.Ads;
 
@@ -96,23 +97,67 @@ public class BannerAdTests
         using var ads = new AdFixture();
         AdNetwork.Creative = new AdCreative("GAME", "line",
         [
-            new AdPromotion("NEW: Canyon mode", "a", "flag", Colour.White),
-            new AdPromotion("Try the Monster Truck", "b", "truck-body", Colour.White),
+            new AdPromotion("First promotion", "a", "flag", Colour.White),
+            new AdPromotion("Second promotion", "b", "truck-body", Colour.White),
         ]);
         ads.Engine.AddScene(1, () => { });
         var banner = new BannerAd(Units.Banner, AdSize.MediumRectangle, AdPosition.TopRight);
         banner.Load(new AdRequest("Cragrunner"));
         ads.StepSeconds(AdNetwork.Settings.LoadSeconds);
         Clock.Scale = 0f;
-        Assert.Equal("NEW: Canyon mode", banner.Headline);
+        Assert.Equal("First promotion", banner.Headline);
 
         ads.StepSeconds(AdNetwork.Settings.BannerTurnSeconds + 0.1f);
-        Assert.Equal("Try the Monster Truck", banner.Headline);
+        Assert.Equal("Second promotion", banner.Headline);
         Scenes.Load(1);
         ads.StepSeconds(AdNetwork.Settings.BannerTurnSeconds + 0.1f);
 
-        Assert.Equal("NEW: Canyon mode", banner.Headline);
+        Assert.Equal("First promotion", banner.Headline);
         Assert.True(banner.IsVisible);
         Assert.False(banner.View!.IsDestroyed);
+    }
+
+    [Fact]
+    public void APromotionWithAPictureDrawsItsPartsFittedIntoThePictureBoxInPlaceOfTheIcon()
+    {
+        using var ads = new AdFixture();
+        ArtCatalogue.Add(new SpriteArt("piece", 8f, 8f, 1f, _ => { }));
+        var drawn = new AdPicture(new Vector2(200f, 100f),
+        [
+            new AdPicturePart(null, Colour.Black, Vector2.Zero, new Vector2(200f, 100f)),
+            new AdPicturePart("piece", Colour.White, new Vector2(60f, -20f), new Vector2(40f, 40f)),
+            new AdPicturePart("no-such-picture", Colour.White, new Vector2(-60f, 20f), new Vector2(20f, 10f)),
+        ]);
+        AdNetwork.Creative = new AdCreative("GAME", "line",
+        [
+            new AdPromotion("Drawn", "a", ArtKit.Play, Colour.White) { Picture = drawn },
+            new AdPromotion("Iconic", "b", ArtKit.Play, Colour.White),
+        ]);
+        var banner = new BannerAd(Units.Banner, AdSize.MediumRectangle, AdPosition.TopRight);
+        banner.Load(new AdRequest("Cragrunner"));
+        ads.StepSeconds(AdNetwork.Settings.LoadSeconds);
+        SceneObject content = banner.View!.FindChild("Panel/Content")!;
+        SceneObject picture = content.FindChild("Picture")!;
+        SceneObject icon = content.FindChild("Icon")!;
+
+        // The box is 150 by 100 canvas units: a 200 by 100 frame is drawn at three quarters.
+        Assert.Equal((true, false), (picture.ActiveSelf, icon.ActiveSelf));
+        Assert.Equal(new Vector2(150f, 75f), picture.Rect!.SizeDelta);
+        var pieces = picture.Children.Select(c => (c.ActiveSelf, c.GetComponent<Image>()!.Sprite, c.Rect!.AnchoredPosition, c.Rect.SizeDelta)).ToList();
+        Assert.Equal(
+        [
+            (true, null, Vector2.Zero, new Vector2(150f, 75f)),
+            (true, "piece", new Vector2(45f, -15f), new Vector2(30f, 30f)),
+            (true, null, new Vector2(-45f, 15f), new Vector2(15f, 7.5f)),
+        ], pieces);
+        Assert.Equal(Colour.Black, picture.GetChild(0).GetComponent<Image>()!.Colour);
+        Assert.NotNull(picture.GetComponent<Clipping>());
+
+        ads.StepSeconds(AdNetwork.Settings.BannerTurnSeconds + 0.1f);
+        Assert.Equal("Iconic", banner.Headline);
+        Assert.Equal((false, true), (picture.ActiveSelf, icon.ActiveSelf));
+
+        ads.StepSeconds(AdNetwork.Settings.BannerTurnSeconds + 0.1f);
+        Assert.Equal((true, false), (picture.ActiveSelf, icon.ActiveSelf));
     }
 }

@@ -59,21 +59,45 @@ public class RewardedVideoTests
         Assert.False(Overlay.ActiveSelf);
     }
 
-    [Fact]
-    public void AVideoPlaysOnceAShowAgainReportsItFailedToShow()
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, true)]
+    [InlineData(4.5f, true)]
+    [InlineData(5.5f, false)]
+    public void AVideoClosedBeforeItsRewardShowsAgainAndOneWatchedToTheEndIsSpent(float watched, bool showsAgain)
     {
         using var ads = new AdFixture();
         RewardedVideo video = ads.LoadVideo();
         var failures = new List<AdError>();
+        int rewards = 0;
         video.FailedToShow += failures.Add;
-        video.Show(_ => { });
+        video.Show(_ => rewards++);
+        ads.StepSeconds(watched);
         ads.PressEscape();
+        Assert.False(Overlay.ActiveSelf);
+        ads.Reports.Clear();
 
-        video.Show(_ => { });
+        video.Show(_ => rewards++);
         ads.Step();
 
-        Assert.Equal(AdError.AlreadyShownCode, Assert.Single(failures).Code);
+        Assert.Equal(showsAgain, Overlay.ActiveSelf);
+        Assert.Equal(showsAgain, ReferenceEquals(video, AdNetwork.Showing));
+        Assert.Equal(showsAgain ? [] : [AdError.AlreadyShownCode], failures.Select(f => f.Code));
+        Assert.Equal(showsAgain ? [AdReport.Opened, AdReport.ImpressionRecorded, AdReport.Paid] : [AdReport.FailedToShow], ads.Reports);
+        if (showsAgain)
+        {
+            Assert.Equal("Reward in 5", Countdown);
+            Assert.Equal(0, rewards);
+            ads.StepSeconds(AdNetwork.Settings.ClipSeconds + 0.1f);
+        }
+
+        Assert.Equal(1, rewards);
+        Assert.True(video.IsSpent);
+        ads.PressEscape();
+        video.Show(_ => rewards++);
+        ads.StepSeconds(AdNetwork.Settings.ClipSeconds + 0.1f);
         Assert.False(Overlay.ActiveSelf);
+        Assert.Equal(1, rewards);
     }
 
     [Theory]

@@ -120,16 +120,17 @@ public class AdsSandboxTests
         game.Press(AdSteps.Close);
         game.Step();
         Assert.Equal("0 coins", Label(game, "Coins"));
-        Assert.Equal("Video: already shown, load another", Label(game, "Video"));
+        Assert.Equal("Video: ready to watch", Label(game, "Video"));
 
-        game.Press("Sandbox/LoadVideo");
-        game.StepSeconds(AdNetwork.Settings.LoadSeconds + 0.1f);
         game.Press("Sandbox/WatchVideo");
         game.StepSeconds(AdNetwork.Settings.ClipSeconds + 0.1f);
         game.Press(AdSteps.Close);
         game.Step();
 
         Assert.Equal("2500 coins", Label(game, "Coins"));
+        Assert.Equal("Video: watched, load another", Label(game, "Video"));
+        game.StepSeconds(AdNetwork.Settings.LoadSeconds + 0.1f);
+        Assert.Equal("Video: ready to watch", Label(game, "Video"));
         game.AssertNoFailures();
     }
 

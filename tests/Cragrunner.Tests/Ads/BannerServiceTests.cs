@@ -90,14 +90,14 @@ public class BannerServiceTests
         game.StepSeconds(AdNetwork.Settings.LoadSeconds + 0.1f);
         BannerAd banner = AdSteps.Ads.AdmobRectBanner!;
         var seen = new HashSet<string>();
-        for (int i = 0; i < AdPromotions.Creative.Promotions.Count; i++)
+        for (int i = 0; i < AdNetwork.Creative.Promotions.Count; i++)
         {
             seen.Add(banner.Headline!);
             game.StepSeconds(AdNetwork.Settings.BannerTurnSeconds + 0.05f);
         }
 
         Assert.True(banner.IsVisible);
-        Assert.Equal(AdPromotions.Creative.Promotions.Select(p => p.Headline).ToHashSet(), seen);
-        Assert.All(AdPromotions.Creative.Promotions, p => Assert.True(ArtCatalogue.IsKnown(p.Icon), p.Icon));
+        Assert.Equal(AdNetwork.Creative.Promotions.Select(p => p.Headline).ToHashSet(), seen);
+        Assert.All(AdNetwork.Creative.Promotions, p => Assert.True(ArtCatalogue.IsKnown(p.Icon), p.Icon));
     }
 }

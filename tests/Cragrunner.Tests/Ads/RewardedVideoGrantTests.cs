@@ -62,7 +62,7 @@ public class RewardedVideoGrantTests
     }
 
     [Fact]
-    public void AVideoClosedOneFrameBeforeItsEndGrantsNothingLoadsNothingAndPressingAgainShowsNoToast()
+    public void AVideoClosedOneFrameBeforeItsEndGrantsNothingLoadsNothingAndPressingAgainShowsItAgainWithNoToast()
     {
         using var game = new GameHarness(sandbox: "ads");
         RewardedVideo held = AdSteps.WaitForVideo(game);
@@ -83,10 +83,10 @@ public class RewardedVideoGrantTests
         game.Press("Sandbox/WatchVideo");
         game.Step();
         Assert.Null(AdSteps.Toast());
-        Assert.False(AdSteps.VideoShowing);
+        Assert.True(AdSteps.VideoShowing);
+        Assert.Same(held, AdNetwork.Showing);
         Assert.Same(held, AdSteps.Ads.AdmobRewarded);
-        Assert.Equal("Last report: FailedToShow", game.Find<Text>("Sandbox/Status/LastReport").Value);
-        Assert.Equal("this ad was shown already; load another", game.Find<Text>("Sandbox/Status/ReportDetail").Value);
+        Assert.Equal(0, AdSteps.Coins);
         game.AssertNoFailures();
     }
 

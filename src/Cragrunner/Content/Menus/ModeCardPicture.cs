@@ -6,6 +6,7 @@ namespace Cragrunner;
 /// <summary>
 /// A mode card's picture: the mode's sky, hills and ground in its theme's colours with one of the mode's own vehicles
 /// standing on the grass, drawn from its body picture and wheels as the vehicle is built, a trolley with its cart.
+/// The banner's promotion of the mode shows the same picture.
 /// </summary>
 internal static class ModeCardPicture
 {
@@ -17,67 +18,51 @@ internal static class ModeCardPicture
 
     internal static void Add(SceneObject card, ModeDesign mode, Vector2 position, Vector2 size)
     {
-        LevelTheme t = mode.Theme;
         SceneObject picture = UiBuilder.Node("Picture", card, Anchors.TopCentre, position, size);
         picture.AddComponent<Clipping>();
-        Plain(UiBuilder.Picture("Sky", picture, null, t.SkyTop, Anchors.Centre, Vector2.Zero, Vector2.Zero)).SceneObject.Rect!.Stretch();
-        Plain(UiBuilder.Picture("Horizon", picture, null, t.SkyHorizon, Anchors.BottomCentre, Vector2.Zero, new Vector2(size.X, size.Y * 0.5f)));
-        Plain(UiBuilder.Picture("FarHill", picture, GameArt.Hill, t.FarHills, Anchors.BottomCentre, new Vector2(-50f, GroundHeight - 8f), new Vector2(240f, 96f)));
-        Plain(UiBuilder.Picture("NearHill", picture, GameArt.Hill, t.NearHills, Anchors.BottomCentre, new Vector2(70f, GroundHeight - 6f), new Vector2(220f, 64f)));
-        Plain(UiBuilder.Picture("Ground", picture, null, t.Body, Anchors.BottomCentre, Vector2.Zero, new Vector2(size.X, GroundHeight)));
-        Plain(UiBuilder.Picture("Grass", picture, null, t.Grass, Anchors.BottomCentre, new Vector2(0f, GroundHeight - GrassHeight), new Vector2(size.X, GrassHeight)));
-        Vehicle(picture, VehicleCatalogue.Design(mode.Index, mode.Vehicle));
+        foreach (DrawingPiece piece in Scenery(mode.Theme, size))
+        {
+            Part(picture, piece);
+        }
+
+        VehicleDrawing vehicle = Vehicle(mode);
+        SceneObject at = UiBuilder.Node("Vehicle", picture, Anchors.Centre, VehicleAt(vehicle, size), Vector2.Zero);
+        foreach (DrawingPiece piece in vehicle.Pieces)
+        {
+            Part(at, piece);
+        }
     }
 
-    private static void Vehicle(SceneObject picture, VehicleDesign d)
+    /// <summary>The card's picture for the ad network: the scenery and the vehicle in one frame of the card's size.</summary>
+    internal static AdPicture ForAd(ModeDesign mode, Vector2 size)
     {
-        float r = d.WheelRadius;
-        Vector2 body = new(
-            d.ChassisSize.X * VehicleBodyArt.Width / (VehicleBodyArt.BandRight - VehicleBodyArt.BandLeft),
-            d.ChassisSize.Y * VehicleBodyArt.Height / (VehicleBodyArt.BandBottom - VehicleBodyArt.BandTop));
-        bool trolley = d.Controller == ControllerKind.Trolley;
-        float rear = MathF.Min(MathF.Min(-body.X / 2f, d.RearWheel.X - r), trolley ? d.TrolleyTyre.X - 0.6f : 0f);
-        float front = MathF.Max(body.X / 2f, d.FrontWheel.X + r);
-        float k = VehicleSpan / (front - rear);
-        float lift = MathF.Max(r - d.FrontWheel.Y, r - d.RearWheel.Y);
-
-        // A node at the chassis's centre, in metres scaled by k from there, so every part sits where the vehicle has it.
-        SceneObject at = UiBuilder.Node("Vehicle", picture, Anchors.BottomCentre, new Vector2(-(rear + front) / 2f * k, GroundHeight + (lift * k)), Vector2.Zero);
-        float bandMiddle = (VehicleBodyArt.BandTop + VehicleBodyArt.BandBottom) / 2f;
-        Vector2 bodyCentre = new(0f, ((bandMiddle / VehicleBodyArt.Height) - 0.5f) * body.Y * k);
-        if (d.Kind == VehicleKind.Bike)
-        {
-            Wheels(at, d, k);
-            Part(at, "Body", d.BodySprite, Colour.White, bodyCentre, body * k);
-        }
-        else
-        {
-            Part(at, "Body", d.BodySprite, Colour.White, bodyCentre, body * k);
-            Wheels(at, d, k);
-        }
-
-        if (trolley)
-        {
-            Vector2 cart = new(d.TrolleyTyre.X, d.TrolleyTyre.Y + d.TrolleyTyreRadius + 0.35f);
-            Part(at, "Trolley", null, VehicleBodyArt.DeepTint(d.Colour), cart * k, new Vector2(1.1f, 0.5f) * k);
-            Part(at, "TrolleyTyre", GameArt.Wheel, Colour.White, d.TrolleyTyre * k, new Vector2(2f * d.TrolleyTyreRadius * k));
-        }
+        VehicleDrawing vehicle = Vehicle(mode);
+        Vector2 at = VehicleAt(vehicle, size);
+        return new AdPicture(size, [.. Scenery(mode.Theme, size).Select(p => p.ForAd(Vector2.Zero)), .. vehicle.Pieces.Select(p => p.ForAd(at))]);
     }
 
-    private static void Wheels(SceneObject at, VehicleDesign d, float k)
+    private static VehicleDrawing Vehicle(ModeDesign mode) => VehicleDrawing.Of(VehicleCatalogue.Design(mode.Index, mode.Vehicle), VehicleSpan);
+
+    /// <summary>Sky, horizon, hills, ground and grass, from the picture's centre.</summary>
+    private static IEnumerable<DrawingPiece> Scenery(LevelTheme t, Vector2 size)
     {
-        Vector2 size = new(2f * d.WheelRadius * k);
-        Part(at, "RearWheel", GameArt.Wheel, Colour.White, d.RearWheel * k, size);
-        Part(at, "FrontWheel", GameArt.Wheel, Colour.White, d.FrontWheel * k, size);
+        yield return new DrawingPiece("Sky", null, t.SkyTop, Vector2.Zero, size);
+        yield return FromBottom("Horizon", null, t.SkyHorizon, Vector2.Zero, new Vector2(size.X, size.Y * 0.5f), size);
+        yield return FromBottom("FarHill", GameArt.Hill, t.FarHills, new Vector2(-50f, GroundHeight - 8f), new Vector2(240f, 96f), size);
+        yield return FromBottom("NearHill", GameArt.Hill, t.NearHills, new Vector2(70f, GroundHeight - 6f), new Vector2(220f, 64f), size);
+        yield return FromBottom("Ground", null, t.Body, Vector2.Zero, new Vector2(size.X, GroundHeight), size);
+        yield return FromBottom("Grass", null, t.Grass, new Vector2(0f, GroundHeight - GrassHeight), new Vector2(size.X, GrassHeight), size);
     }
 
-    private static void Part(SceneObject at, string name, string? sprite, Colour colour, Vector2 position, Vector2 size) =>
-        Plain(UiBuilder.Picture(name, at, sprite, colour, Anchors.Centre, position, size));
+    /// <summary>Where the chassis's centre goes: the vehicle centred across the picture, its wheels on the grass.</summary>
+    private static Vector2 VehicleAt(VehicleDrawing vehicle, Vector2 size) =>
+        new(-(vehicle.Min.X + vehicle.Max.X) / 2f, (-size.Y / 2f) + GroundHeight - vehicle.Min.Y);
+
+    /// <summary>A piece placed by its bottom edge's middle, measured from the bottom of the picture.</summary>
+    private static DrawingPiece FromBottom(string name, string? sprite, Colour colour, Vector2 position, Vector2 size, Vector2 picture) =>
+        new(name, sprite, colour, new Vector2(position.X, (-picture.Y / 2f) + position.Y + (size.Y / 2f)), size);
 
     /// <summary>The picture never takes the pointer: a press on it is a press on its card.</summary>
-    private static Image Plain(Image image)
-    {
-        image.RaycastTarget = false;
-        return image;
-    }
+    private static void Part(SceneObject parent, DrawingPiece piece) =>
+        UiBuilder.Picture(piece.Name, parent, piece.Sprite, piece.Colour, Anchors.Centre, piece.Centre, piece.Size).RaycastTarget = false;
 }

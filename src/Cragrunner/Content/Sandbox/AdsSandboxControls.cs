@@ -43,14 +43,14 @@ public class AdsSandboxControls : Component
             Coins.SetNumber(coins, " coins");
         }
 
-        int video = AdsManager.Instance?.AdmobRewarded is { } held ? (held.WasShown ? 2 : 1) : 0;
+        int video = AdsManager.Instance?.AdmobRewarded is { } held ? (held.IsSpent ? 2 : 1) : 0;
         if (video != videoShown && Video is not null)
         {
             videoShown = video;
             Video.Value = video switch
             {
                 1 => "Video: ready to watch",
-                2 => "Video: already shown, load another",
+                2 => "Video: watched, load another",
                 _ => "Video: none loaded",
             };
         }
