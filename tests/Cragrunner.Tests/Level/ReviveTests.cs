@@ -103,13 +103,17 @@ public sealed class ReviveTests
     private const float ShallowTo = 11f;
     private const float WaterTo = 14f;
 
+    /// <summary>Every mode's first vehicle (mode 2 a trolley) after a drive on its mode's first level; water and the start on the first mode's.</summary>
     [Theory]
-    [InlineData(Lost.AfterADrive)]
-    [InlineData(Lost.InWaterAfterWading)]
-    [InlineData(Lost.AtTheStart)]
-    public void ARevivedVehicleStandsStillOnItsWheelsBackFromTheLossOnDryGroundWithTheTimeLeftKept(Lost how)
+    [InlineData(Lost.AfterADrive, 0)]
+    [InlineData(Lost.AfterADrive, 1)]
+    [InlineData(Lost.AfterADrive, 2)]
+    [InlineData(Lost.AfterADrive, 3)]
+    [InlineData(Lost.InWaterAfterWading, 0)]
+    [InlineData(Lost.AtTheStart, 0)]
+    public void ARevivedVehicleStandsStillOnItsWheelsBackFromTheLossOnDryGroundWithTheTimeLeftKept(Lost how, int mode)
     {
-        using GameHarness game = LevelGame.Open(LevelRequest.Level(0, 0));
+        using GameHarness game = LevelGame.Open(LevelRequest.Level(mode, 0));
         LevelLayout layout = GameManager.Instance!.Layout!;
         float start = GameManager.Instance.PlayerStart.X;
         if (how == Lost.InWaterAfterWading)
@@ -153,7 +157,8 @@ public sealed class ReviveTests
         // Two frames hold at least one physics step, so the bodies stand where the revive put them.
         game.Step(2);
         Body chassis = LevelGame.Vehicle.GetComponent<Body>()!;
-        CarController car = LevelGame.Vehicle.GetComponent<CarController>()!;
+        SceneObject root = LevelGame.Vehicle.SceneObject.Parent!;
+        (Body rearWheel, Body frontWheel) = (Wheel(root, "rearwheel"), Wheel(root, "frontwheel"));
         Assert.InRange(chassis.Velocity.Length(), 0f, 0.5f);
         Assert.InRange(Constants.LevelPlayTime, timeLeft - 0.05f, timeLeft);
         float x = chassis.Position.X;
@@ -164,7 +169,7 @@ public sealed class ReviveTests
                 break;
             case Lost.InWaterAfterWading:
                 Assert.True(lostAt > ShallowTo - 2f, $"the vehicle was lost at {lostAt}, before the deep water");
-                Assert.InRange(Tyre(car.frontWheel!).Front, WaterFrom - StandingTrail.ReviveBack - 1f, WaterFrom - 1f);
+                Assert.InRange(Tyre(frontWheel).Front, WaterFrom - StandingTrail.ReviveBack - 1f, WaterFrom - 1f);
                 break;
             default:
                 Assert.InRange(x, start - 1.5f, start + 1.5f);
@@ -172,7 +177,7 @@ public sealed class ReviveTests
         }
 
         // It drops the little it was lifted onto its springs (and on a slope it may then roll, as any vehicle would).
-        game.StepUntil(() => OnTheGround(car.rearWheel!) && OnTheGround(car.frontWheel!), 2f, "the revived vehicle on its wheels");
+        game.StepUntil(() => OnTheGround(rearWheel) && OnTheGround(frontWheel), 2f, "the revived vehicle on its wheels");
         float roll = LevelGame.Vehicle.Transform.EulerAnglesWorld.Z;
         Assert.InRange(roll > 180f ? roll - 360f : roll, -StandingTrail.UprightWithin, StandingTrail.UprightWithin);
         Assert.False(Constants.isGameOver);
@@ -184,6 +189,9 @@ public sealed class ReviveTests
             return GroundProbe.SurfaceAt(layout.Ground, at.X) is float ground && MathF.Abs(at.Y - radius - ground) < 0.1f;
         }
     }
+
+    private static Body Wheel(SceneObject vehicle, string tag) =>
+        DrivingSpawn.Tagged(vehicle, tag)?.GetComponent<Body>() ?? throw new Xunit.Sdk.XunitException($"the vehicle has no wheel tagged {tag}");
 
     /// <summary>A wheel's centre, its radius and the x of its tyre's front.</summary>
     private static (Vector2 At, float Radius, float Front) Tyre(Body wheel)
