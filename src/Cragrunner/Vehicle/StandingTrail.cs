@@ -29,9 +29,6 @@ public sealed class StandingTrail : Component
     /// <summary>Where the chassis was when a wheel went into water after the vehicle last stood on dry ground.</summary>
     private float? wetFrom;
 
-    /// <summary>How many places are remembered.</summary>
-    public int Count => spots.Count;
-
     /// <summary>
     /// Where a revived vehicle stands: the newest place at least <see cref="ReviveBack"/> metres behind where the run
     /// was lost, or behind where the vehicle went into water when that came first, so it never stands in or over the
