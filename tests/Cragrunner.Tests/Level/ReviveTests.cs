@@ -88,7 +88,7 @@ public sealed class ReviveTests
 
     public enum Lost
     {
-        /// <summary>Driven some way along the flat, then lost in water there.</summary>
+        /// <summary>Driven some way, then lost in water there.</summary>
         AfterADrive,
 
         /// <summary>Driven through wheel-deep water into deep water just beyond it.</summary>
