@@ -103,17 +103,22 @@ public sealed class ReviveTests
     private const float ShallowTo = 11f;
     private const float WaterTo = 14f;
 
-    /// <summary>Every mode's first vehicle (mode 2 a trolley) after a drive on its mode's first level; water and the start on the first mode's.</summary>
+    /// <summary>
+    /// Every mode's first vehicle after a drive on its mode's first level, and a bike and a trolley bike (mode 2 drives
+    /// trolleys); water and the start on the first mode's first level with its first vehicle.
+    /// </summary>
     [Theory]
-    [InlineData(Lost.AfterADrive, 0)]
-    [InlineData(Lost.AfterADrive, 1)]
-    [InlineData(Lost.AfterADrive, 2)]
-    [InlineData(Lost.AfterADrive, 3)]
-    [InlineData(Lost.InWaterAfterWading, 0)]
-    [InlineData(Lost.AtTheStart, 0)]
-    public void ARevivedVehicleStandsStillOnItsWheelsBackFromTheLossOnDryGroundWithTheTimeLeftKept(Lost how, int mode)
+    [InlineData(Lost.AfterADrive, 0, 0)]
+    [InlineData(Lost.AfterADrive, 0, 1)]
+    [InlineData(Lost.AfterADrive, 1, 0)]
+    [InlineData(Lost.AfterADrive, 2, 0)]
+    [InlineData(Lost.AfterADrive, 2, 1)]
+    [InlineData(Lost.AfterADrive, 3, 0)]
+    [InlineData(Lost.InWaterAfterWading, 0, 0)]
+    [InlineData(Lost.AtTheStart, 0, 0)]
+    public void ARevivedVehicleStandsStillOnItsWheelsBackFromTheLossOnDryGroundWithTheTimeLeftKept(Lost how, int mode, int vehicle)
     {
-        using GameHarness game = LevelGame.Open(LevelRequest.Level(mode, 0));
+        using GameHarness game = LevelGame.Open(LevelRequest.Level(mode, 0), () => Constants.CurrentCharacter = vehicle);
         LevelLayout layout = GameManager.Instance!.Layout!;
         float start = GameManager.Instance.PlayerStart.X;
         if (how == Lost.InWaterAfterWading)
