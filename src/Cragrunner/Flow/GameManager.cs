@@ -48,7 +48,13 @@ public partial class GameManager : Component
     public void ShowHudMenu() => Hud()?.SetActive(true);
 
     /// <summary>Places a fresh vehicle of the chosen template at the level's start, unless a bonus level brings its own.</summary>
-    public void GeneratePlayer()
+    public void GeneratePlayer() => GeneratePlayer(null);
+
+    /// <summary>
+    /// Places a fresh vehicle of the chosen template standing on its wheels on <paramref name="spot"/> (a revive's),
+    /// or at the level's start without one; a bonus level brings its own vehicle.
+    /// </summary>
+    internal void GeneratePlayer(StandingSpot? spot)
     {
         Log.Debug($"current mode is = {Constants.CurrentMode}");
         Log.Debug($"current character is = {Constants.CurrentCharacter}");
@@ -63,7 +69,16 @@ public partial class GameManager : Component
             return;
         }
 
-        if (vehicles[Constants.CurrentCharacter].Instantiate() is { } vehicle)
+        if (vehicles[Constants.CurrentCharacter].Instantiate() is not { } vehicle)
+        {
+            return;
+        }
+
+        if (spot is { } on)
+        {
+            StandingPlacement.StandOn(vehicle, on);
+        }
+        else
         {
             vehicle.Transform.Position = new Vector3(PlayerStart, 0f);
             vehicle.Transform.LocalEulerAngles = new Vector3(0f, 0f, PlayerStartAngle);

@@ -88,8 +88,9 @@ public partial class MyPlayerControl : Component
     }
 
     /// <summary>
-    /// The "ReviveMe" grant: the run goes on with a fresh vehicle at the level's start, the score, counters and time
-    /// kept and the upside-down check armed again.
+    /// The "ReviveMe" grant: the run goes on with a fresh vehicle standing still on its wheels a few metres back from
+    /// where this one was lost, on ground it stood on (at the level's start if it never stood anywhere), the score,
+    /// counters and time left kept and the upside-down check armed again.
     /// </summary>
     public void RevivePlayerNow()
     {
@@ -99,16 +100,21 @@ public partial class MyPlayerControl : Component
         CloseOffer();
         Clock.Scale = 1f;
         GameManager.Instance?.ShowHudMenu();
-        ReplaceVehicle();
+        ReplaceVehicle(GetComponent<StandingTrail>()?.ReviveSpot());
         AudioManager.Instance?.playSFX("CoinCollectedSound");
     }
 
-    /// <summary>This vehicle goes at the end of the frame and the level manager makes a fresh one where it now starts vehicles.</summary>
-    internal void ReplaceVehicle()
+    /// <summary>
+    /// This vehicle leaves play at once and goes at the end of the frame, so the fresh one the level manager makes on
+    /// <paramref name="spot"/> (or where it now starts vehicles) never meets it.
+    /// </summary>
+    internal void ReplaceVehicle(StandingSpot? spot = null)
     {
         replaced = true;
-        Destroy(VehicleRoot());
-        GameManager.Instance?.GeneratePlayer();
+        SceneObject root = VehicleRoot();
+        root.SetActive(false);
+        Destroy(root);
+        GameManager.Instance?.GeneratePlayer(spot);
     }
 
     protected override void Created()

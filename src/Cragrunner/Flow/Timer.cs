@@ -3,7 +3,10 @@ using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-/// <summary>Counts the level's time limit down on the HUD, warns when little is left and fails the run at time-up.</summary>
+/// <summary>
+/// Counts the level's time limit down on the HUD while the run is driven, warns when little is left and fails the run
+/// at time-up.
+/// </summary>
 public class Timer : Component
 {
     private const float WarningBelow = 5f;
@@ -28,6 +31,12 @@ public class Timer : Component
 
     private bool lowtimeStatus;
 
+    /// <summary>Scene seconds that passed while the run was lost or paused or the HUD was hidden, kept off the clock.</summary>
+    private float heldFor;
+
+    /// <summary>When the HUD was hidden (an in-level menu or the revive offer is up), while it is.</summary>
+    private float? hiddenSince;
+
     /// <summary>The label's characters, written here every frame so the clock makes no new strings.</summary>
     private readonly char[] shown = new char[40];
 
@@ -35,6 +44,7 @@ public class Timer : Component
     {
         isTimeUp = false;
         lowtimeStatus = false;
+        heldFor = 0f;
         timerText = timerLabel?.GetComponent<Text>();
         if (LevelTimeLimit.Of(Constants.CurrentMode, Constants.CurrentLevel) is int limit)
         {
@@ -42,10 +52,29 @@ public class Timer : Component
         }
     }
 
+    protected override void Disabled() => hiddenSince = Clock.SinceSceneLoad;
+
+    protected override void Enabled()
+    {
+        if (hiddenSince is float since)
+        {
+            heldFor += Clock.SinceSceneLoad - since;
+            hiddenSince = null;
+        }
+    }
+
     protected override void EveryFrame()
     {
-        if (Constants.isGameOver || Constants.isParkingComplete || Constants.isGamePause || isTimeUp || Constants.BonusLevel)
+        if (Constants.isParkingComplete || isTimeUp || Constants.BonusLevel)
         {
+            return;
+        }
+
+        if (Constants.isGameOver || Constants.isGamePause)
+        {
+            // A lost run's time (its last moments, the revive offer) is not driving time: a revived run goes on from
+            // the time left when it was lost.
+            heldFor += Clock.Delta;
             return;
         }
 
@@ -73,7 +102,7 @@ public class Timer : Component
 
     private void CountDown()
     {
-        Constants.LevelPlayTime = MathF.Abs(Clock.SinceSceneLoad - Constants.CurrentLevelTime);
+        Constants.LevelPlayTime = MathF.Abs(Clock.SinceSceneLoad - heldFor - Constants.CurrentLevelTime);
         minutes = MathF.Floor(Constants.LevelPlayTime / 60f);
         seconds = MathF.Floor(Constants.LevelPlayTime % 60f);
         fraction = MathF.Floor(Constants.LevelPlayTime * 100f % 100f);

@@ -3,9 +3,9 @@ using Cragrunner.Platform;
 namespace Cragrunner;
 
 /// <summary>
-/// The offer made when a vehicle is lost: watch a video to drive on from the start with the score and the time kept,
-/// or go to the fail menu. The world stands still while it is up; asking for the video lets time run again, so that
-/// without a video the run's own end brings the fail menu, which closes the offer.
+/// The offer made when a vehicle is lost: watch a video to drive on from a few metres back with the score and the time
+/// left kept, or go to the fail menu. The world stands still while it is up; asking for the video lets time run
+/// again, so that without a video the run's own end brings the fail menu, which closes the offer.
 /// </summary>
 public class ReviveMenu : Component
 {

@@ -124,11 +124,15 @@ public sealed class TimerTests
     {
         TimeScaleZero,
         PauseButton,
+
+        /// <summary>The run lost with time running (the fail menu's delay, the revive offer), then revived.</summary>
+        RunLostThenRevived,
     }
 
     [Theory]
     [InlineData(Hold.TimeScaleZero)]
     [InlineData(Hold.PauseButton)]
+    [InlineData(Hold.RunLostThenRevived)]
     public void TheClockStandsStillWhileTheWorldIsFrozenAndGoesOnFromThereAfter(Hold hold)
     {
         using var hud = new LevelHud();
@@ -136,6 +140,10 @@ public sealed class TimerTests
         if (hold == Hold.PauseButton)
         {
             hud.Game.Press(LevelHud.Pause);
+        }
+        else if (hold == Hold.RunLostThenRevived)
+        {
+            Constants.isGameOver = true;
         }
         else
         {
@@ -146,7 +154,7 @@ public sealed class TimerTests
         hud.RunTo(30);
         Assert.Equal(before, hud.Shown);
 
-        (Constants.isGamePause, Clock.Scale) = (false, 1f);
+        (Constants.isGamePause, Constants.isGameOver, Clock.Scale) = (false, false, 1f);
         hud.Game.Step();
         float left = Constants.LevelPlayTime;
         hud.RunTo(31);

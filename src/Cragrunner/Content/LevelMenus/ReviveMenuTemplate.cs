@@ -12,7 +12,7 @@ internal static class ReviveMenuTemplate
     {
         SceneObject card = LevelMenuParts.Card("ReviveMenu", "ReviveMenu", "Keep going?", 400f, out SceneObject root);
         ReviveMenu offer = root.AddComponent<ReviveMenu>();
-        Text line = TextStyles.Body.Apply(UiBuilder.Label("Line", card, "Watch a short video to drive on from the start, with your score and time kept.", Anchors.TopCentre, new Vector2(0f, -96f), new Vector2(420f, 90f)));
+        Text line = TextStyles.Body.Apply(UiBuilder.Label("Line", card, "Watch a short video to drive on from a little way back, with your score and time kept.", Anchors.TopCentre, new Vector2(0f, -96f), new Vector2(420f, 90f)));
         line.Alignment = TextAlign.MiddleCentre;
         SceneObject buttons = UiBuilder.Stretched("Buttons", card);
         offer.Buttons = buttons.AddComponent<CanvasGroup>();

@@ -5,8 +5,9 @@ namespace Cragrunner;
 
 /// <summary>
 /// Builds one vehicle's template from its design: a root (what a revive destroys) standing on the ground where it is
-/// placed, the chassis tagged "bikebody" carrying the controller, both wheel joints, the run outcome and the engine
-/// hum, two wheels tagged "frontwheel" and "rearwheel", a "foot" sensor, and for bikes a rider on a body of its own.
+/// placed, the chassis tagged "bikebody" carrying the controller, both wheel joints, the run outcome, the trail of
+/// places it stood (where a revive puts its successor) and the engine hum, two wheels tagged "frontwheel" and
+/// "rearwheel" telling the trail what they stand on, a "foot" sensor, and for bikes a rider on a body of its own.
 /// </summary>
 internal static class VehicleBuilder
 {
@@ -30,6 +31,8 @@ internal static class VehicleBuilder
         Body front = Wheel(root, chassis, "FrontWheel", "frontwheel", d.FrontWheel, d.WheelRadius, d);
         Body rear = Wheel(root, chassis, "RearWheel", "rearwheel", d.RearWheel, d.WheelRadius, d);
         rear.SceneObject.AddComponent<grounddetection>();
+        StandingTrail trail = chassis.AddComponent<StandingTrail>();
+        (trail.rearWheel, trail.frontWheel) = (rear.SceneObject.AddComponent<WheelFooting>(), front.SceneObject.AddComponent<WheelFooting>());
         WheelJoint frontJoint = Joint(chassis, front, d);
         WheelJoint rearJoint = Joint(chassis, rear, d);
         ParticleEffect exhaust = VehicleLooks.Dress(root, chassis, d, front, rear);
