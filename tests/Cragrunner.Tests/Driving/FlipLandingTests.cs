@@ -5,7 +5,7 @@ namespace Cragrunner.Tests;
 
 /// <summary>
 /// Back flips a player can land: off the course's jump with the lean held in the air and let go by eye, and a truck
-/// that comes down on its tailgate falls onto its wheels or its roof instead of standing there.
+/// that comes down on its tailgate or its nose falls onto its wheels or its roof instead of standing there.
 /// </summary>
 public class FlipLandingTests
 {
@@ -75,35 +75,50 @@ public class FlipLandingTests
         Assert.Equal(0, Constants.Flips);
     }
 
+    /// <summary>Every truck of those modes, stood on its tailgate (+90°) and on its nose (−90°).</summary>
+    public static TheoryData<string, float> TrucksOnAnEnd()
+    {
+        var cases = new TheoryData<string, float>();
+        foreach (string truck in Trucks())
+        {
+            cases.Add(truck, 90f);
+            cases.Add(truck, -90f);
+        }
+
+        return cases;
+    }
+
     [Theory]
-    [MemberData(nameof(Trucks))]
-    public void ATruckLetGoStandingOnItsTailgateFallsOntoItsWheelsOrItsRoofWithinASecond(string truck)
+    [MemberData(nameof(TrucksOnAnEnd))]
+    public void ATruckLetGoStandingOnAnEndFallsOntoItsWheelsOrItsRoofWithinASecond(string truck, float standAt)
     {
         using var drive = new Drive();
         drive.Before(truck, "Start");
         drive.Game.StepSeconds(1f);
         SceneObject root = drive.Controls.Vehicle!;
         Vector3 pivot = drive.Controls.Chassis!.Transform.Position;
-        var tailDown = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-        root.Transform.LocalRotation = tailDown * root.Transform.LocalRotation;
-        root.Transform.LocalPosition = pivot + Vector3.Transform(root.Transform.LocalPosition - pivot, tailDown) + new Vector3(0f, TailReach(drive) + 0.1f, 0f);
+        var onEnd = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, standAt * MathF.PI / 180f);
+        root.Transform.LocalRotation = onEnd * root.Transform.LocalRotation;
+        root.Transform.LocalPosition = pivot + Vector3.Transform(root.Transform.LocalPosition - pivot, onEnd) + new Vector3(0f, EndReach(drive, standAt > 0f) + 0.1f, 0f);
         foreach (Body part in root.GetComponentsInChildren<Body>())
         {
             (part.Velocity, part.AngularVelocity) = (Vector2.Zero, 0f);
         }
 
+        float end = (standAt + 360f) % 360f;
         float standing = 0f;
         float longest = 0f;
         for (float t = 0f; t < 3f; t += GameHarness.FrameTime)
         {
             drive.Game.Step();
-            bool onTail = MathF.Abs(drive.Roll - 90f) < 20f && MathF.Abs(drive.Controls.ChassisBody!.AngularVelocity) < 30f;
-            standing = onTail ? standing + GameHarness.FrameTime : 0f;
+            bool onIt = MathF.Abs(drive.Roll - end) < 20f && MathF.Abs(drive.Controls.ChassisBody!.AngularVelocity) < 30f;
+            standing = onIt ? standing + GameHarness.FrameTime : 0f;
             longest = MathF.Max(longest, standing);
         }
 
-        Assert.True(longest < 1f, $"{truck} stood on its tailgate for {longest:0.0} s");
-        Assert.True(drive.Roll is < 30f or > 330f or (> 150f and < 210f), $"{truck} came to rest at roll {drive.Roll:0}, neither on its wheels nor its roof");
+        string named = standAt > 0f ? "tailgate" : "nose";
+        Assert.True(longest < 1f, $"{truck} stood on its {named} for {longest:0.0} s");
+        Assert.True(drive.Roll is < 30f or > 330f or (> 150f and < 210f), $"{truck} came to rest at roll {drive.Roll:0} off its {named}, neither on its wheels nor its roof");
     }
 
     /// <summary>Both wheels on the ground and the chassis along it, the run still going.</summary>
@@ -125,11 +140,12 @@ public class FlipLandingTests
     private static float Angle(DrivingCourse course, float x) =>
         MathF.Atan2(course.GroundAt(x - 0.5f) - course.GroundAt(x + 0.5f), 1f) * 180f / MathF.PI;
 
-    /// <summary>How far behind the chassis's middle its rearmost point reaches (the tailgate or the rear tyre).</summary>
-    private static float TailReach(Drive drive)
+    /// <summary>How far behind (or ahead of) the chassis's middle its end reaches: the tailgate or bumper, or the tyre.</summary>
+    private static float EndReach(Drive drive, bool rear)
     {
         CarController car = drive.Controls.Chassis!.GetComponent<CarController>()!;
-        float tyre = Vector2.Distance(car.rearWheel!.Position, drive.Chassis) + car.rearWheel.SceneObject.GetComponent<CircleShape>()!.Radius;
+        Body wheel = rear ? car.rearWheel! : car.frontWheel!;
+        float tyre = Vector2.Distance(wheel.Position, drive.Chassis) + wheel.SceneObject.GetComponent<CircleShape>()!.Radius;
         return MathF.Max(tyre, drive.Controls.Chassis.GetComponent<Shape>() is BoxShape box ? box.Size.X / 2f : 1.7f);
     }
 }
