@@ -33,9 +33,10 @@ try
     Console.WriteLine($"music pending when played: {(tune.IsRequested ? "no" : "yes")}");
     AudioManager.Instance!.playNextMusic(SoundNames.Music, 3);
 
-    // Long enough for the hum to come round twice; the boost is asked for every frame, as while boosting.
+    // Long enough for the hum to come round twice, then until the track sounds too: it is rendered meanwhile, and a
+    // busy machine renders it slowly. The boost is asked for every frame, as while boosting.
     var clock = Stopwatch.StartNew();
-    for (int frame = 0; clock.Elapsed.TotalSeconds < 2.5; frame++)
+    for (int frame = 0; clock.Elapsed.TotalSeconds < 2.5 || (!(Sounding(hum) && Sounding(tune)) && clock.Elapsed.TotalSeconds < 60); frame++)
     {
         AudioManager.Instance.playSFX(SoundNames.Nitrous);
         motor.Pitch = 0.5f + (frame % 80 / 60f);

@@ -7,8 +7,14 @@ public sealed class FirstPlayTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    /// <summary>Long enough for the first level driven with the gas held, which takes under a minute.</summary>
-    private static readonly TimeSpan Drive = TimeSpan.FromSeconds(100);
+    /// <summary>
+    /// Long enough for the first level driven with the gas held, which takes under a minute of game time: a frame's game
+    /// time is capped, so on a busy machine, whose frames come slowly, the same drive takes minutes of real time.
+    /// </summary>
+    private static readonly TimeSpan Drive = TimeSpan.FromMinutes(5);
+
+    /// <summary>The game's own end, well after the menus and the drive have had their time.</summary>
+    private static readonly string Playing = (Drive + TimeSpan.FromMinutes(2)).TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private readonly string folder = Directory.CreateTempSubdirectory("cragrunner-firstplay-").FullName;
 
@@ -20,7 +26,7 @@ public sealed class FirstPlayTests : IDisposable
         string display = DisplayServer.Name!;
         string log = Path.Combine(folder, "cragrunner.log");
         string analytics = Path.Combine(folder, "analytics.jsonl");
-        Process game = Process.Start(ProgramRun.StartInfo(display, "--seconds", "150", "--data-dir", folder))!;
+        Process game = Process.Start(ProgramRun.StartInfo(display, "--seconds", Playing, "--data-dir", folder))!;
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         string? window = null;
