@@ -33,10 +33,9 @@ try
     Console.WriteLine($"music pending when played: {(tune.IsRequested ? "no" : "yes")}");
     AudioManager.Instance!.playNextMusic(SoundNames.Music, 3);
 
-    // Long enough for the hum to come round twice, then until the track sounds too: it is rendered meanwhile, and a
-    // busy machine renders it slowly. The boost is asked for every frame, as while boosting.
+    // Long enough for the hum to come round twice; the boost is asked for every frame, as while boosting.
     var clock = Stopwatch.StartNew();
-    for (int frame = 0; clock.Elapsed.TotalSeconds < 2.5 || (!(Sounding(hum) && Sounding(tune)) && clock.Elapsed.TotalSeconds < 60); frame++)
+    for (int frame = 0; clock.Elapsed.TotalSeconds < 2.5; frame++)
     {
         AudioManager.Instance.playSFX(SoundNames.Nitrous);
         motor.Pitch = 0.5f + (frame % 80 / 60f);
@@ -48,6 +47,11 @@ try
         GameLoop.RunFrame(1f / 60f);
         Thread.Sleep(16);
     }
+
+    // The track is rendered meanwhile, slowly on a busy machine, and reaches the device at the first frame end after
+    // its samples come. The wait runs no frames: after 3 s of game time the splash moves on to the menus and their music.
+    tune.WaitUntilReady();
+    GameLoop.RunFrame(1f / 60f);
 
     Console.WriteLine($"engine hum looping: {(Sounding(hum) ? "yes" : "no")}");
     Console.WriteLine($"music looping: {(Sounding(tune) ? "yes" : "no")}");
