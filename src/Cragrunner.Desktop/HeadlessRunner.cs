@@ -11,10 +11,9 @@ internal static class HeadlessRunner
 {
     internal const float FrameTime = 1f / 60f;
 
-    internal static int Run(CommandLine line)
+    internal static int Run(CommandLine line, StopOnInterrupt stop)
     {
         int? limit = line.FrameLimit(FrameTime);
-        using var stop = new StopOnInterrupt();
         try
         {
             var pace = Stopwatch.StartNew();

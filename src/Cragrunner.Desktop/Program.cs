@@ -43,15 +43,18 @@ internal static class Program
 
         // A desktop program closes itself when the player quits from the main menu.
         var options = new RuntimeOptions { DataFolder = line.DataDir, Seed = line.Seed, DebugLog = line.Debug, CanQuit = true };
+
+        // Listening from before the boot: a stop asked for while the game starts up ends it cleanly once it has booted.
+        using var stop = new StopOnInterrupt();
         if (line.Headless)
         {
             CragrunnerGame.Boot(options, line.Sandbox, level: line.Level, menu: line.Menu);
-            return HeadlessRunner.Run(line);
+            return HeadlessRunner.Run(line, stop);
         }
 
         FontAtlases.PrepareInBackground(ContentFolder.Path);
 
         // The game boots while the window opens, once a display is known to be there, so a machine without one stores nothing.
-        return WindowRunner.Run(line, () => CragrunnerGame.Boot(options, line.Sandbox, level: line.Level, menu: line.Menu));
+        return WindowRunner.Run(line, stop, () => CragrunnerGame.Boot(options, line.Sandbox, level: line.Level, menu: line.Menu));
     }
 }

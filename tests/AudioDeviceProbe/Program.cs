@@ -48,6 +48,11 @@ try
         Thread.Sleep(16);
     }
 
+    // The track is rendered meanwhile, slowly on a busy machine, and reaches the device at the first frame end after
+    // its samples come. The wait runs no frames: after 3 s of game time the splash moves on to the menus and their music.
+    tune.WaitUntilReady();
+    GameLoop.RunFrame(1f / 60f);
+
     Console.WriteLine($"engine hum looping: {(Sounding(hum) ? "yes" : "no")}");
     Console.WriteLine($"music looping: {(Sounding(tune) ? "yes" : "no")}");
     Console.WriteLine($"frame failures: {GameLoop.FailureCount}");

@@ -17,7 +17,7 @@ internal static class WindowRunner
     /// <summary>The first frame's time, before there is a last frame to measure.</summary>
     private const float FirstFrame = 1f / 60f;
 
-    internal static int Run(CommandLine line, Action boot)
+    internal static int Run(CommandLine line, StopOnInterrupt stop, Action boot)
     {
         if (!DisplayCheck.CanOpenWindow())
         {
@@ -67,7 +67,7 @@ internal static class WindowRunner
         PlayerInput.UseDevice(input);
         try
         {
-            return Loop(line, renderer);
+            return Loop(line, renderer, stop);
         }
         finally
         {
@@ -92,9 +92,8 @@ internal static class WindowRunner
         return NoDisplayExitCode;
     }
 
-    private static int Loop(CommandLine line, WindowRenderer renderer)
+    private static int Loop(CommandLine line, WindowRenderer renderer, StopOnInterrupt stop)
     {
-        using var stop = new StopOnInterrupt();
         int? frameLimit = line.Frames ?? (line.Seconds is null && line.Screenshot is not null ? CommandLine.ScreenshotFrames : null);
         double secondsRun = 0d;
         var clock = Stopwatch.StartNew();

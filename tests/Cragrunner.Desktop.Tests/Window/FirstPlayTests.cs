@@ -7,8 +7,14 @@ public sealed class FirstPlayTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    /// <summary>Long enough for the first level driven with the gas held, which takes under a minute.</summary>
-    private static readonly TimeSpan Drive = TimeSpan.FromSeconds(100);
+    /// <summary>
+    /// Long enough for the first level driven with the gas held, which takes under a minute of game time: a frame's game
+    /// time is capped, so on a busy machine, whose frames come slowly, the same drive takes minutes of real time.
+    /// </summary>
+    private static readonly TimeSpan Drive = TimeSpan.FromMinutes(5);
+
+    /// <summary>The game's own end, well after the menus and the drive have had their time.</summary>
+    private static readonly string Playing = (Drive + TimeSpan.FromMinutes(2)).TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private readonly string folder = Directory.CreateTempSubdirectory("cragrunner-firstplay-").FullName;
 
@@ -20,7 +26,7 @@ public sealed class FirstPlayTests : IDisposable
         string display = DisplayServer.Name!;
         string log = Path.Combine(folder, "cragrunner.log");
         string analytics = Path.Combine(folder, "analytics.jsonl");
-        Process game = Process.Start(ProgramRun.StartInfo(display, "--seconds", "150", "--data-dir", folder))!;
+        Process game = Process.Start(ProgramRun.StartInfo(display, "--seconds", Playing, "--data-dir", folder))!;
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         string? window = null;
@@ -39,10 +45,10 @@ public sealed class FirstPlayTests : IDisposable
                 Thread.Sleep(1200);
             }
 
-            Assert.True(Eventually.Holds(() => Lines(log, "scene 2 (level) loaded") > 0, Patience), "Enter did not lead into a level:\n" + Read(log));
+            Assert.True(Eventually.Holds(() => Lines(log, "scene 2 (level) loaded") > 0, Patience), "Enter did not lead into a level:\n" + GameLog.Text(log));
             Thread.Sleep(1000);
             XInput.KeyDown(display, window, "Up");
-            Assert.True(Eventually.Holds(() => Lines(analytics, "\"completed\"") > 0, Drive), "the first level was not driven to its flag:\n" + Read(analytics));
+            Assert.True(Eventually.Holds(() => Lines(analytics, "\"completed\"") > 0, Drive), "the first level was not driven to its flag:\n" + GameLog.Text(analytics));
             Assert.Equal(1, Lines(analytics, "\"started\""));
         }
         finally
@@ -57,18 +63,6 @@ public sealed class FirstPlayTests : IDisposable
         }
     }
 
-    private static string Read(string file)
-    {
-        if (!File.Exists(file))
-        {
-            return "(no file)";
-        }
-
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
-
     private static int Lines(string file, string text) =>
-        Read(file).Split('\n').Count(line => line.Contains(text, StringComparison.Ordinal));
+        GameLog.Text(file).Split('\n').Count(line => line.Contains(text, StringComparison.Ordinal));
 }

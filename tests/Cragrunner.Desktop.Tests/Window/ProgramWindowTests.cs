@@ -1,8 +1,12 @@
+using System.Text.Json;
+using Cragrunner.Platform;
+
 namespace Cragrunner.Desktop.Tests;
 
 /// <summary>The built game program in a real window, as a player starts it.</summary>
 public sealed class ProgramWindowTests : IDisposable
 {
+    private const float SplashSeconds = 3f;
     private static readonly (int R, int G, int B) Amber = (0xFF, 0xB6, 0x27);
     private static readonly (int R, int G, int B) Track = (0x1B, 0x24, 0x40);
 
@@ -11,11 +15,12 @@ public sealed class ProgramWindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [WindowFact]
-    public void TheSplashAtFrameSixtyShowsTheBarAboutAThirdFull()
+    public void TheSplashASecondInShowsTheBarFilledAsFarAsTheSplashHasRun()
     {
         string shot = Path.Combine(folder, "splash.png");
+        string report = Path.Combine(folder, "report.json");
 
-        ProgramRun run = ProgramRun.Start(DisplayServer.Name, "--frames", "60", "--screenshot", shot, "--data-dir", folder);
+        ProgramRun run = ProgramRun.Start(DisplayServer.Name, "--seconds", "1", "--screenshot", shot, "--report", report, "--data-dir", folder);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         PngFile png = PngFile.Read(shot);
@@ -26,9 +31,12 @@ public sealed class ProgramWindowTests : IDisposable
         const int left = 320, right = 960, row = 475;
         Assert.True(Near(png[left + 20, row], Amber), $"the bar's left end should be amber, not {png[left + 20, row]}");
         Assert.True(Near(png[right - 20, row], Track), $"the bar's right end should be the dark track, not {png[right - 20, row]}");
-        // Sixty frames at 60 a second are a third of the 3 s splash; frames held up on a busy machine fill it further.
+
+        // A second is a third of the 3 s splash. A frame held up on a busy machine brings the splash only a tenth of a
+        // second on, so how far it has run is counted from the frame times the run reports.
+        float ran = SplashSecondsRun(report);
         float filled = AmberShare(png, left + 8, right - 8, row);
-        Assert.InRange(filled, 0.15f, 0.75f);
+        Assert.InRange(filled, (ran / SplashSeconds) - 0.06f, (ran / SplashSeconds) + 0.06f);
     }
 
     [WindowFact]
@@ -53,6 +61,19 @@ public sealed class ProgramWindowTests : IDisposable
         Assert.True(run.ExitCode == 3, run.ToString());
         Assert.Contains("no display: set DISPLAY or run under xvfb-run", run.Errors, StringComparison.Ordinal);
         Assert.False(File.Exists(Path.Combine(data, "preferences.json")), "a run that never opened its window should store nothing");
+    }
+
+    /// <summary>The game time the splash's frames brought it on: the first frame's sixtieth, then each frame's time, capped.</summary>
+    private static float SplashSecondsRun(string report)
+    {
+        using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(report));
+        float ran = 1f / 60f;
+        foreach (JsonElement ms in doc.RootElement.GetProperty("frameMs").EnumerateArray())
+        {
+            ran += MathF.Min(ms.GetSingle() / 1000f, Clock.MaxDelta);
+        }
+
+        return ran;
     }
 
     private static bool Near((byte R, byte G, byte B) pixel, (int R, int G, int B) colour) =>

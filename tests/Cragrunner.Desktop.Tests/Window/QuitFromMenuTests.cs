@@ -7,6 +7,9 @@ namespace Cragrunner.Desktop.Tests;
 public sealed class QuitFromMenuTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>The dialogs' card colour, 0xRRGGBB.</summary>
+    private const int Card = 0x3D5A99;
     private readonly string folder = Directory.CreateTempSubdirectory("cragrunner-quit-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -16,34 +19,39 @@ public sealed class QuitFromMenuTests : IDisposable
     {
         string display = DisplayServer.Name!;
         string log = Path.Combine(folder, "cragrunner.log");
-        Process game = Process.Start(ProgramRun.StartInfo(display, "--data-dir", folder))!;
+        Process game = Process.Start(ProgramRun.StartInfo(display, "--data-dir", folder, "--size", "1280x720"))!;
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         try
         {
-            Assert.True(Eventually.Holds(() => Read(log).Contains("scene 1 (menu) loaded", StringComparison.Ordinal), Patience), "the menus never opened");
+            Assert.True(Eventually.Holds(() => GameLog.Text(log).Contains("scene 1 (menu) loaded", StringComparison.Ordinal), Patience), "the menus never opened");
             string? window = XInput.WindowOf(game.Id, display, Patience);
             Assert.NotNull(window);
+            (int x, int y, int width, int height) = XInput.Geometry(display, window);
+            using var screen = new ScreenPixel(display);
 
-            // The welcome gift shows a second after the menu with its claim focused; then Escape asks, and Escape answers no.
-            Thread.Sleep(2000);
-            XInput.HoldKey(display, window, "Return");
-            Thread.Sleep(600);
-            XInput.HoldKey(display, window, "Escape");
-            Thread.Sleep(600);
-            XInput.HoldKey(display, window, "Escape");
-            Thread.Sleep(1000);
-            Assert.False(game.HasExited, "the game ended although the player answered no:\n" + Read(log));
+            // The welcome gift and the quit dialog are both a card over the menu's middle: a point of it left bare by their texts.
+            bool CardUp() => Near(screen.At(x + (width * 420 / 1280), y + (height * 300 / 720)), Card);
+            void Press(string key, bool cardAfter, string what)
+            {
+                XInput.HoldKey(display, window, key);
+                Assert.True(Eventually.Holds(() => CardUp() == cardAfter, Patience), what);
+            }
+
+            Assert.True(Eventually.Holds(CardUp, Patience), "the welcome gift never showed");
+            Press("Return", cardAfter: false, "the welcome gift was not claimed");
+            Press("Escape", cardAfter: true, "Escape on the main menu did not ask to quit");
+            Press("Escape", cardAfter: false, "Escape did not answer no");
+            Assert.False(game.HasExited, "the game ended although the player answered no:\n" + GameLog.Text(log));
 
             // Asked again, the focus starts on "Stay": Left moves it to "Quit", and Enter answers yes.
-            XInput.HoldKey(display, window, "Escape");
-            Thread.Sleep(600);
+            Press("Escape", cardAfter: true, "Escape did not ask again");
             XInput.HoldKey(display, window, "Left");
             Thread.Sleep(300);
             XInput.HoldKey(display, window, "Return");
 
-            Assert.True(game.WaitForExit(Patience), "the game did not end after the player answered yes:\n" + Read(log));
-            string written = Read(log);
+            Assert.True(game.WaitForExit(Patience), "the game did not end after the player answered yes:\n" + GameLog.Text(log));
+            string written = GameLog.Text(log);
             Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}:\n{written}");
             Assert.Single(written.Split('\n'), line => line.Contains("quit asked for", StringComparison.Ordinal));
             Assert.Contains("window closed after", written, StringComparison.Ordinal);
@@ -62,15 +70,7 @@ public sealed class QuitFromMenuTests : IDisposable
         }
     }
 
-    private static string Read(string file)
-    {
-        if (!File.Exists(file))
-        {
-            return "(no file)";
-        }
-
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
+    /// <summary>Within a few levels of a colour on every channel: the cards fade in, and the screen's depth may round.</summary>
+    private static bool Near(int colour, int wanted) =>
+        Enumerable.Range(0, 3).All(shift => Math.Abs(((colour >> (shift * 8)) & 0xFF) - ((wanted >> (shift * 8)) & 0xFF)) <= 6);
 }

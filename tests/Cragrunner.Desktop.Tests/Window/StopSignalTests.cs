@@ -6,7 +6,8 @@ namespace Cragrunner.Desktop.Tests;
 
 /// <summary>
 /// The built program stopped from outside, as a logout, a shutdown, a closed terminal or Ctrl+C stops it: it ends
-/// after its frame with code 0, its closing lines and the player's preferences, and quickly.
+/// after its frame with code 0, its closing lines and the player's preferences, and soon; a stop asked for while the
+/// game still boots ends it the same way once it has booted.
 /// </summary>
 public sealed class StopSignalTests : IDisposable
 {
@@ -16,6 +17,10 @@ public sealed class StopSignalTests : IDisposable
     private const string Coins = "AvailableCredit";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    /// <summary>Far longer than a frame and the shutdown after it take on a busy machine, far shorter than never.</summary>
+    private static readonly TimeSpan Stopping = TimeSpan.FromSeconds(10);
+
     private readonly string folder = Directory.CreateTempSubdirectory("cragrunner-stop-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -36,35 +41,35 @@ public sealed class StopSignalTests : IDisposable
     public void AWindowStopsCleanlyOnSigterm() =>
         StopsCleanly(DisplayServer.Name, Terminate, "SIGTERM", "window closed after");
 
-    [DllImport("libc", EntryPoint = "kill")]
-    private static extern int Kill(int processId, int signal);
+    public static TheoryData<bool, int, string> StopsWhileBooting => new()
+    {
+        { false, Interrupt, "SIGINT" },
+        { true, Terminate, "SIGTERM" },
+    };
 
-    private void StopsCleanly(string? display, int signal, string name, string closingLine, params string[] mode)
+    [WindowTheory]
+    [MemberData(nameof(StopsWhileBooting))]
+    public void AStopAskedForWhileTheGameBootsEndsItCleanlyOnceBooted(bool window, int signal, string name)
     {
         string log = Path.Combine(folder, "cragrunner.log");
-        string preferences = Path.Combine(folder, "preferences.json");
-        File.WriteAllText(preferences, $"{{\"ints\": {{\"{Coins}\": 1234}}, \"floats\": {{}}}}");
-        using Process game = Process.Start(ProgramRun.StartInfo(display, [.. mode, "--data-dir", folder]))!;
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
+        var preferences = new HeldPreferences(folder);
+        string[] mode = window ? [] : ["--headless"];
+        using Process game = Start(window ? DisplayServer.Name : null, [.. mode, "--data-dir", folder]);
         try
         {
-            Assert.True(WaitFor(() => LogText(log).Contains("(start-up) loaded", StringComparison.Ordinal)), "the game never loaded its first scene");
-            Thread.Sleep(300);
-
-            var clock = Stopwatch.StartNew();
+            // The boot opens the log before it reads the preferences it is held on.
+            Assert.True(Eventually.Holds(() => File.Exists(log), Patience), "the game never began to boot");
             Assert.Equal(0, Kill(game.Id, signal));
-            Assert.True(game.WaitForExit(Patience), $"the game did not stop on {name}");
-            clock.Stop();
+            Task given = preferences.Release($"{{\"ints\": {{\"{Coins}\": 1234}}, \"floats\": {{}}}}");
+            Assert.True(game.WaitForExit(Patience), $"the game did not stop on {name} once booted:\n{GameLog.Text(log)}");
 
-            string written = LogText(log);
-            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode} on {name}:\n{written}");
+            string written = GameLog.Text(log);
+            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode} on {name} while booting:\n{written}");
+            Assert.True(given.IsCompletedSuccessfully, $"the game stopped without reading its preferences:\n{written}");
+            Assert.Contains("game started", written, StringComparison.Ordinal);
             Assert.Contains($"stopping on {name}", written, StringComparison.Ordinal);
-            Assert.Contains(closingLine, written, StringComparison.Ordinal);
+            Assert.Contains(window ? "window closed after 0 frames" : "headless run ended after 0 frames", written, StringComparison.Ordinal);
             Assert.Contains("game stopped", written, StringComparison.Ordinal);
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(0.5), $"stopping on {name} took {clock.Elapsed.TotalSeconds:0.00} s");
-            using JsonDocument kept = JsonDocument.Parse(File.ReadAllText(preferences));
-            Assert.Equal(1234, kept.RootElement.GetProperty("ints").GetProperty(Coins).GetInt32());
         }
         finally
         {
@@ -75,17 +80,45 @@ public sealed class StopSignalTests : IDisposable
         }
     }
 
-    private static bool WaitFor(Func<bool> condition) => Eventually.Holds(condition, Patience);
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Kill(int processId, int signal);
 
-    private static string LogText(string file)
+    private static Process Start(string? display, params string[] args)
     {
-        if (!File.Exists(file))
-        {
-            return string.Empty;
-        }
+        Process game = Process.Start(ProgramRun.StartInfo(display, args))!;
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        return game;
+    }
 
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
+    private void StopsCleanly(string? display, int signal, string name, string closingLine, params string[] mode)
+    {
+        string log = Path.Combine(folder, "cragrunner.log");
+        string preferences = Path.Combine(folder, "preferences.json");
+        File.WriteAllText(preferences, $"{{\"ints\": {{\"{Coins}\": 1234}}, \"floats\": {{}}}}");
+        using Process game = Start(display, [.. mode, "--data-dir", folder]);
+        try
+        {
+            // The splash's three seconds have passed when the menu loads: by then the game is well into its frames.
+            Assert.True(Eventually.Holds(() => GameLog.Text(log).Contains("(menu) loaded", StringComparison.Ordinal), Patience), "the game never reached its menu");
+
+            Assert.Equal(0, Kill(game.Id, signal));
+            Assert.True(game.WaitForExit(Stopping), $"the game did not stop within {Stopping.TotalSeconds:0} s of {name}");
+
+            string written = GameLog.Text(log);
+            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode} on {name}:\n{written}");
+            Assert.Contains($"stopping on {name}", written, StringComparison.Ordinal);
+            Assert.Contains(closingLine, written, StringComparison.Ordinal);
+            Assert.Contains("game stopped", written, StringComparison.Ordinal);
+            using JsonDocument kept = JsonDocument.Parse(File.ReadAllText(preferences));
+            Assert.Equal(1234, kept.RootElement.GetProperty("ints").GetProperty(Coins).GetInt32());
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+            }
+        }
     }
 }

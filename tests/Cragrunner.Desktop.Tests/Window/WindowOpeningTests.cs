@@ -5,32 +5,33 @@ namespace Cragrunner.Desktop.Tests;
 /// <summary>The game's window as it opens and as its own keys change it, seen from outside with real X input.</summary>
 public sealed class WindowOpeningTests : IDisposable
 {
+    private const string NoPreferences = "{\"ints\": {}, \"floats\": {}}";
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private readonly string folder = Directory.CreateTempSubdirectory("cragrunner-opening-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [RealInputFact]
-    public void TheWindowShowsTheSplashSkyAsSoonAsItOpens()
+    public void TheWindowOpensOnTheSplashSkyAndKeepsItWhileTheGameBoots()
     {
         const int sky = 0x2B3A67;
         string display = DisplayServer.Name!;
+        var preferences = new HeldPreferences(folder);
         using Process process = Start(display);
         try
         {
             string window = WindowOf(process, display);
-            var shown = Stopwatch.StartNew();
             (int x, int y, int width, int height) = XInput.Geometry(display, window);
             using var screen = new ScreenPixel(display);
-            int centre = screen.At(x + (width / 2), y + (height / 2));
-            while (centre != sky && shown.Elapsed < TimeSpan.FromSeconds(2))
-            {
-                Thread.Sleep(5);
-                centre = screen.At(x + (width / 2), y + (height / 2));
-            }
+            int Centre() => screen.At(x + (width / 2), y + (height / 2));
 
-            // The splash itself draws its truck over the middle: only the window's very first frame is sky there.
-            Assert.True(centre == sky, $"the middle of the window was {centre:X6}, never the sky");
-            Assert.True(shown.Elapsed < TimeSpan.FromSeconds(0.3), $"the sky came {shown.Elapsed.TotalSeconds:0.00} s after the window showed");
+            // The boot waits for the player's preferences for as long as they take to read: the window does not wait with it.
+            Assert.True(Eventually.Holds(() => Centre() == sky, Patience), $"the middle of the window was {Centre():X6}, never the sky");
+            Assert.DoesNotContain("game started", GameLog.Text(Path.Combine(folder, "cragrunner.log")), StringComparison.Ordinal);
+
+            // The splash itself draws its truck over the middle: the sky there was the window's opening alone.
+            Assert.True(preferences.Release(NoPreferences).Wait(Patience), "the game never read its preferences");
+            Assert.True(Eventually.Holds(() => Centre() != sky, Patience), "the splash never drew over the sky the window opened on");
         }
         finally
         {
@@ -56,11 +57,7 @@ public sealed class WindowOpeningTests : IDisposable
         {
             string window = WindowOf(process, display);
             (int Width, int Height)? smallest = null;
-            for (int i = 0; i < 40 && smallest != (width, height); i++)
-            {
-                Thread.Sleep(50);
-                smallest = SizeHints.Smallest(display, window);
-            }
+            Eventually.Holds(() => (smallest = SizeHints.Smallest(display, window)) == (width, height), Patience);
 
             Assert.Equal((width, height), smallest);
         }
@@ -88,11 +85,7 @@ public sealed class WindowOpeningTests : IDisposable
 
             (int width, int height) = XInput.ScreenSize(display);
             (int X, int Y, int Width, int Height) now = default;
-            for (int i = 0; i < 40 && (now.Width, now.Height) != (width, height); i++)
-            {
-                Thread.Sleep(50);
-                now = XInput.Geometry(display, window);
-            }
+            Eventually.Holds(() => ((now = XInput.Geometry(display, window)).Width, now.Height) == (width, height), Patience);
 
             Assert.Equal((width, height), (now.Width, now.Height));
         }
@@ -104,8 +97,8 @@ public sealed class WindowOpeningTests : IDisposable
 
     private static string WindowOf(Process process, string display)
     {
-        string? window = XInput.WindowOf(process.Id, display, TimeSpan.FromSeconds(30));
-        Assert.True(window is not null, $"no window on {display} after 30 s; the game {(process.HasExited ? $"ended with exit code {process.ExitCode}" : "is still running")}");
+        string? window = XInput.WindowOf(process.Id, display, Patience);
+        Assert.True(window is not null, $"no window on {display} after {Patience.TotalSeconds:0} s; the game {(process.HasExited ? $"ended with exit code {process.ExitCode}" : "is still running")}");
         return window;
     }
 

@@ -52,8 +52,9 @@ public sealed class UrlOpenerTests
             string name = "a b; touch pwned 'q' \"dq\" $(id)";
             Assert.True(new ProcessLauncher().Start("touch", [Path.Combine(folder, name)]));
 
-            // touch runs on its own; wait for it to finish its one file.
-            for (int i = 0; i < 200 && Directory.GetFiles(folder).Length == 0; i++)
+            // touch runs on its own; wait for it to finish its one file, however slowly a busy machine starts it.
+            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+            while (Directory.GetFiles(folder).Length == 0 && DateTime.UtcNow < deadline)
             {
                 Thread.Sleep(20);
             }
