@@ -30,12 +30,7 @@ public class FlipLandingTests
     [MemberData(nameof(Cars))]
     public void LeaningBackOffTheJumpAndLettingGoPastUpsideDownLandsAPaidBackFlipOnTheWheels(string vehicle)
     {
-        using var drive = new Drive();
-        drive.Before(vehicle, "Jump");
-        drive.Hold("AccelButton");
-        Assert.True(drive.StepUntil(() => drive.Chassis.X > drive.Course.RampLip.X, 15f), $"{vehicle} never reached the lip");
-        drive.Release("AccelButton");
-        drive.Hold("LeanBackButton");
+        using Drive drive = LeaningBackOffTheLip(vehicle);
         Assert.True(drive.StepUntil(() => drive.Roll is > LetGoAt and < 300f, 2f), $"{vehicle} never turned past {LetGoAt}°; roll {drive.Roll:0}");
         drive.Release("LeanBackButton");
 
@@ -50,12 +45,7 @@ public class FlipLandingTests
     [MemberData(nameof(Cars))]
     public void AShortLeanTapOffTheJumpTipsTheVehicleALittleInsteadOfLoopingIt(string vehicle)
     {
-        using var drive = new Drive();
-        drive.Before(vehicle, "Jump");
-        drive.Hold("AccelButton");
-        Assert.True(drive.StepUntil(() => drive.Chassis.X > drive.Course.RampLip.X, 15f), $"{vehicle} never reached the lip");
-        drive.Release("AccelButton");
-        drive.Hold("LeanBackButton");
+        using Drive drive = LeaningBackOffTheLip(vehicle);
         drive.Game.StepSeconds(0.15f);
         drive.Release("LeanBackButton");
         CarController car = drive.Controls.Chassis!.GetComponent<CarController>()!;
@@ -119,6 +109,26 @@ public class FlipLandingTests
         string named = standAt > 0f ? "tailgate" : "nose";
         Assert.True(longest < 1f, $"{truck} stood on its {named} for {longest:0.0} s");
         Assert.True(drive.Roll is < 30f or > 330f or (> 150f and < 210f), $"{truck} came to rest at roll {drive.Roll:0} off its {named}, neither on its wheels nor its roof");
+    }
+
+    /// <summary>Full throttle from the jump's sign to its lip, then off the gas with the lean back held.</summary>
+    private static Drive LeaningBackOffTheLip(string vehicle)
+    {
+        var drive = new Drive();
+        try
+        {
+            drive.Before(vehicle, "Jump");
+            drive.Hold("AccelButton");
+            Assert.True(drive.StepUntil(() => drive.Chassis.X > drive.Course.RampLip.X, 15f), $"{vehicle} never reached the lip");
+            drive.Release("AccelButton");
+            drive.Hold("LeanBackButton");
+            return drive;
+        }
+        catch
+        {
+            drive.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Both wheels on the ground and the chassis along it, the run still going.</summary>
