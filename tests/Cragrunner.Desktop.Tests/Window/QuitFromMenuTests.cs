@@ -24,7 +24,7 @@ public sealed class QuitFromMenuTests : IDisposable
         game.BeginErrorReadLine();
         try
         {
-            Assert.True(Eventually.Holds(() => GameLog.Text(log).Contains("scene 1 (menu) loaded", StringComparison.Ordinal), Patience), "the menus never opened");
+            Assert.True(Eventually.Holds(() => GameLog.Text(log).Contains("scene 1 (menu) loaded", StringComparison.Ordinal), Patience), $"the menus never opened ({(game.HasExited ? $"the game ended with exit {game.ExitCode}" : "the game still runs")}):\n" + GameLog.Text(log));
             string? window = XInput.WindowOf(game.Id, display, Patience);
             Assert.NotNull(window);
             (int x, int y, int width, int height) = XInput.Geometry(display, window);
