@@ -13,7 +13,8 @@ internal sealed class CommandLine
           --seconds S         run S seconds of game frames, then exit
           --screenshot FILE   after the frames or seconds given (30 frames if neither), draw one more frame,
                               save it to FILE as PNG and exit
-          --size WxH          open the window at this size in pixels (default 1280x720)
+          --size WxH          open the window at this size in pixels (default 1280x720), from 320x180
+                              up to 16384 a side
           --windowed          start in a window (the default)
           --fullscreen        start full screen (F11 or Alt+Enter switches while playing)
           --no-vsync          draw as fast as possible instead of in step with the display, for measuring
@@ -40,6 +41,12 @@ internal sealed class CommandLine
 
     internal const int SmallestWidth = 320;
     internal const int SmallestHeight = 180;
+
+    /// <summary>
+    /// The longest side a window may be asked for: the drawing limit of common graphics drivers. Beyond it the window
+    /// system or the driver brings the process down instead of refusing.
+    /// </summary>
+    internal const int LargestSide = 16384;
 
     public bool Headless { get; private set; }
 
@@ -167,12 +174,17 @@ internal sealed class CommandLine
     {
         string[] parts = text.Split('x', 'X');
         if (parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+            && long.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out long w)
+            && long.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out long h))
         {
-            return w >= SmallestWidth && h >= SmallestHeight
-                ? (w, h)
-                : throw new CommandLineException($"{option} needs at least {SmallestWidth}x{SmallestHeight}, not '{text}'");
+            if (w < SmallestWidth || h < SmallestHeight)
+            {
+                throw new CommandLineException($"{option} needs at least {SmallestWidth}x{SmallestHeight}, not '{text}'");
+            }
+
+            return w <= LargestSide && h <= LargestSide
+                ? ((int)w, (int)h)
+                : throw new CommandLineException($"{option} allows at most {LargestSide}x{LargestSide}, not '{text}'");
         }
 
         throw new CommandLineException($"{option} needs a size such as 1280x720, not '{text}'");

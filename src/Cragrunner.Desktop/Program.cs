@@ -4,6 +4,8 @@ namespace Cragrunner.Desktop;
 
 internal static class Program
 {
+    internal const int BadOptionExitCode = 2;
+
     internal const int BadDataFolderExitCode = 4;
 
     private static int Main(string[] args)
@@ -19,7 +21,7 @@ internal static class Program
         {
             Console.Error.WriteLine($"cragrunner: {e.Message}");
             Console.Error.WriteLine(CommandLine.Usage);
-            return 2;
+            return BadOptionExitCode;
         }
 
         RunReport.Begin(line.Report);
@@ -30,12 +32,7 @@ internal static class Program
         }
 
         // Checked before anything boots or a window opens: without a data folder nothing the player earns could be kept.
-        if (line.DataDir is not null)
-        {
-            DataFolder.Use(line.DataDir);
-        }
-
-        if (DataFolder.Problem() is string problem)
+        if (DataFolder.Problem(line.DataDir) is string problem)
         {
             Console.Error.WriteLine($"cragrunner: {problem}");
             return BadDataFolderExitCode;

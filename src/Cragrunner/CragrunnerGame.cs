@@ -29,6 +29,7 @@ public static class CragrunnerGame
         }
 
         GameLoop.Boot(options);
+        SaveFailureNotice.Watch();
         SharedState.Reset();
         GameArt.Register();
         UseSettings(SettingsFile.Load(settingsFile ?? SettingsFile.DefaultPath));

@@ -38,6 +38,39 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("320x180", 320, 180)]
+    [InlineData("1024X768", 1024, 768)]
+    [InlineData("16384x180", 16384, 180)]
+    [InlineData("320x16384", 320, 16384)]
+    [InlineData("16384x16384", 16384, 16384)]
+    public void ASizeFromTheSmallestToTheLargestWindowIsTaken(string size, int width, int height)
+    {
+        CommandLine line = CommandLine.Parse(["--size", size]);
+
+        Assert.Equal((width, height), (line.Width, line.Height));
+    }
+
+    [Theory]
+    [InlineData("319x180", "needs at least 320x180")]
+    [InlineData("320x179", "needs at least 320x180")]
+    [InlineData("16385x720", "allows at most 16384x16384")]
+    [InlineData("1280x16385", "allows at most 16384x16384")]
+    [InlineData("32768x32768", "allows at most 16384x16384")]
+    [InlineData("65535x65535", "allows at most 16384x16384")]
+    [InlineData("100000x100000", "allows at most 16384x16384")]
+    [InlineData("99999999999x720", "allows at most 16384x16384")]
+    [InlineData("-1280x720", "needs a size such as 1280x720")]
+    public void ASizeNoWindowCanHaveEndsTheProgramWithTheUsageExitCodeAndSaysWhy(string size, string said)
+    {
+        // No display is given: the size must be refused before the program looks for one.
+        ProgramRun run = ProgramRun.Start(display: null, "--size", size, "--frames", "1");
+
+        Assert.True(run.ExitCode == Program.BadOptionExitCode, run.ToString());
+        Assert.StartsWith($"cragrunner: --size {said}, not '{size}'", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("Exit codes:", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("--level 2:0", 2, 0, false)]
     [InlineData("--bonus 3", 0, 3, true)]
     public void ALevelToStartInIsReadAsAModeAndIndexOrABonusLevel(string arguments, int mode, int index, bool bonus)

@@ -20,6 +20,9 @@ internal sealed class PreferenceWriter
 
     public string Path { get; }
 
+    /// <summary>True from a failed write until a write succeeds again.</summary>
+    public bool Failing => failureReported;
+
     /// <summary>Writes the values; false (reported once per run of failures) when the file could not be written.</summary>
     public bool TryWrite(PreferenceValues values)
     {

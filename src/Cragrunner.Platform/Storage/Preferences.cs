@@ -22,6 +22,16 @@ public static class Preferences
     /// <summary>True when the open file is behind the values in memory.</summary>
     public static bool HasUnsavedChanges => writer is not null && changed;
 
+    /// <summary>True from a save that failed until one succeeds again; the values stay in memory meanwhile.</summary>
+    public static bool SavesFailing => writer is not null && writer.Failing;
+
+    /// <summary>
+    /// Raised when a save fails after the last one worked (a full disk, a folder made read-only), once for the whole
+    /// run of failures, so whoever shows it to the player does so once; it is raised again only after a save has
+    /// worked in between.
+    /// </summary>
+    public static event Action? SaveFailed;
+
     /// <summary>Loads the file (or starts empty when there is none); whatever was open before is closed first.</summary>
     public static void Open(string filePath)
     {
@@ -104,9 +114,19 @@ public static class Preferences
     /// <summary>Writes the file now; on failure the changes stay pending for the next save.</summary>
     public static void Save()
     {
-        if (writer is not null && writer.TryWrite(values))
+        if (writer is null)
+        {
+            return;
+        }
+
+        bool failingBefore = writer.Failing;
+        if (writer.TryWrite(values))
         {
             changed = false;
+        }
+        else if (!failingBefore)
+        {
+            SaveFailed?.Invoke();
         }
     }
 }

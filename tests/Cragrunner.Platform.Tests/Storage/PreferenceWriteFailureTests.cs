@@ -81,6 +81,40 @@ public sealed class PreferenceWriteFailureTests : PreferencesTest
     }
 
     [Fact]
+    public void A_failing_save_is_announced_once_for_each_run_of_failures()
+    {
+        int announced = 0;
+        void Count() => announced++;
+        Preferences.SaveFailed += Count;
+        try
+        {
+            Preferences.Open(PrefsPath);
+            PreferenceWriter.FaultInjection = _ => throw new IOException("disk full");
+            for (int coins = 1; coins <= 3; coins++)
+            {
+                Preferences.SetInt("Coins", coins);
+                Preferences.SaveIfChanged();
+            }
+
+            Assert.Equal((1, true), (announced, Preferences.SavesFailing));
+
+            PreferenceWriter.FaultInjection = null;
+            Preferences.SaveIfChanged();
+            Assert.Equal((1, false, 3), (announced, Preferences.SavesFailing, LoadFromDisk(PrefsPath)));
+
+            PreferenceWriter.FaultInjection = _ => throw new IOException("disk full");
+            Preferences.SetInt("Coins", 4);
+            Preferences.Save();
+            Preferences.Save();
+            Assert.Equal(2, announced);
+        }
+        finally
+        {
+            Preferences.SaveFailed -= Count;
+        }
+    }
+
+    [Fact]
     public void A_folder_at_the_path_is_set_aside_with_what_it_holds_and_saving_works()
     {
         Directory.CreateDirectory(PrefsPath);

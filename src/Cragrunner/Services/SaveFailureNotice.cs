@@ -1,0 +1,25 @@
+using Cragrunner.Platform;
+
+namespace Cragrunner;
+
+/// <summary>
+/// Tells the player when the progress stops reaching the disk (a full disk, a data folder made read-only): a toast
+/// near the top edge, once for the whole run of failed saves. The game plays on, everything earned stays in memory and
+/// every later save tries again; the toast comes back only if saving fails again after it had worked.
+/// </summary>
+internal static class SaveFailureNotice
+{
+    public const string Message = "Progress Could Not Be Saved!";
+
+    /// <summary>Listens from boot until the game shuts down, when the last save has no screen left to be told on.</summary>
+    internal static void Watch()
+    {
+        Preferences.SaveFailed -= Show;
+        Preferences.SaveFailed += Show;
+        GameLoop.ShuttingDown += StopWatching;
+    }
+
+    private static void StopWatching() => Preferences.SaveFailed -= Show;
+
+    private static void Show() => Toast.ShowMessage(Message, Toast.Position.top, Toast.Time.threeSecond);
+}
