@@ -8,7 +8,7 @@ namespace Cragrunner.Platform;
 /// </summary>
 public static class Assets
 {
-    private static readonly Dictionary<string, Func<SceneObject>> Builders = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<SceneObject?>> Builders = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, SceneObject> Loaded = new(StringComparer.Ordinal);
     private static readonly List<IResourceCache> Caches = new();
 
@@ -17,16 +17,26 @@ public static class Assets
 
     public static IReadOnlyCollection<string> Paths => Builders.Keys;
 
-    /// <summary>Registers the builder of the template at a path; a second registration of a path replaces the first.</summary>
-    public static void Register(string path, Func<SceneObject> build)
+    /// <summary>
+    /// Registers the builder of the template at a path; a second registration of a path replaces the first. A builder
+    /// that finds, when it runs, that it has nothing to build (a level whose file turns out bad) returns null.
+    /// </summary>
+    public static void Register(string path, Func<SceneObject?> build)
     {
         Builders[path] = build;
         Loaded.Remove(path);
     }
 
+    /// <summary>Forgets the template at a path, built or not, so the path names nothing from now on.</summary>
+    public static void Unregister(string path)
+    {
+        Builders.Remove(path);
+        Loaded.Remove(path);
+    }
+
     public static bool Exists(string path) => Builders.ContainsKey(path);
 
-    /// <summary>The template at a path, built on first use; null, with a log line, when there is none.</summary>
+    /// <summary>The template at a path, built on first use; null, with a log line, when there is none or its builder made none.</summary>
     public static SceneObject? Load(string path)
     {
         if (Loaded.TryGetValue(path, out SceneObject? template))
@@ -34,13 +44,19 @@ public static class Assets
             return template;
         }
 
-        if (!Builders.TryGetValue(path, out Func<SceneObject>? build))
+        if (!Builders.TryGetValue(path, out Func<SceneObject?>? build))
         {
             Log.Error($"no template at '{path}'");
             return null;
         }
 
         template = build();
+        if (template is null)
+        {
+            Log.Error($"no template at '{path}': its builder had nothing to build");
+            return null;
+        }
+
         template.TemplatePath = path;
         Loaded[path] = template;
         return template;

@@ -8,7 +8,8 @@ namespace Cragrunner;
 /// The level selection: the current mode's levels as a scrolling row of buttons. Levels up to the highest unlocked
 /// one show their number and stars; the one after them can be unlocked by a video, within each mode's limit; the
 /// rest stay locked. The highlighter marks the current level, and pressing a playable level starts it. A level the
-/// content does not hold yet is marked as coming soon and cannot be started.
+/// content does not hold yet is marked as coming soon and cannot be started. The row shows which levels have a file
+/// without reading one; the level about to start is read then, and one whose file turns out bad is coming soon too.
 /// </summary>
 public partial class LevelSelection : Component
 {
@@ -48,7 +49,7 @@ public partial class LevelSelection : Component
         _ => -1,
     };
 
-    /// <summary>True when the content holds the level, so it can be played.</summary>
+    /// <summary>True when the content holds the level, so far as is known without reading its file.</summary>
     public static bool InContent(int mode, int level) => Assets.Exists(LevelCatalogue.PathOf(mode, level));
 
     /// <summary>Shows the levels: the highlighter on the current one, numbers and stars on the unlocked, the video marker on the next.</summary>
@@ -107,9 +108,8 @@ public partial class LevelSelection : Component
             return;
         }
 
-        if (!InContent(Constants.CurrentMode, a))
+        if (!Playable(a))
         {
-            Toast.ShowMessage(ComingSoon, Toast.Position.bottom, Toast.Time.oneSecond);
             return;
         }
 
@@ -135,9 +135,8 @@ public partial class LevelSelection : Component
     public void StartButton()
     {
         PlaySound();
-        if (!InContent(Constants.CurrentMode, Constants.CurrentLevel))
+        if (!Playable(Constants.CurrentLevel))
         {
-            Toast.ShowMessage(ComingSoon, Toast.Position.bottom, Toast.Time.oneSecond);
             return;
         }
 
@@ -194,6 +193,27 @@ public partial class LevelSelection : Component
         {
             Log.Debug("level selection: no screen is up to show the unlock");
         }
+    }
+
+    /// <summary>
+    /// Reads the level's file if it has not been read, and says whether the level can start; one that cannot is
+    /// refused with the toast and marked coming soon.
+    /// </summary>
+    private bool Playable(int n)
+    {
+        LevelCatalogue.ReadNow(Constants.CurrentMode, n);
+        if (InContent(Constants.CurrentMode, n))
+        {
+            return true;
+        }
+
+        Toast.ShowMessage(ComingSoon, Toast.Position.bottom, Toast.Time.oneSecond);
+        if (ButtonOf(n) is { } button)
+        {
+            ShowComingSoon(button, true);
+        }
+
+        return false;
     }
 
     private static void PlaySound() => AudioManager.Instance?.playSFX(SoundNames.DefaultButtonSfx);

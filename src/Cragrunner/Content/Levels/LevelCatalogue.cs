@@ -5,17 +5,19 @@ namespace Cragrunner;
 
 /// <summary>
 /// Every level the content folder holds: "levels/mode&lt;M&gt;/&lt;LL&gt;.json" for modes 0 to 3 and
-/// "levels/bonus/&lt;n&gt;.json" for the four bonus levels. <see cref="Register"/> reads and checks them all and registers
-/// a template builder for each good one, at "Levels/&lt;mode&gt;/&lt;index&gt;" and "Levels/Bonus/&lt;n&gt;"; a template
-/// is built only when loaded. A bad or missing file leaves its level unavailable, with the problem to show.
+/// "levels/bonus/&lt;n&gt;.json" for the four bonus levels. <see cref="Register"/> only lists the files and registers a
+/// template builder for each, at "Levels/&lt;mode&gt;/&lt;index&gt;" and "Levels/Bonus/&lt;n&gt;", so the game starts
+/// without reading a level. A file is read and checked the first time the game needs its level (to start it, to show
+/// why it cannot) and the reading kept; a template is built only when loaded. A file missing, too large to be a level,
+/// or found bad when read leaves its level unavailable, with the problem to show, and its template unregistered.
 /// </summary>
 internal static class LevelCatalogue
 {
     internal const int Modes = 4;
     internal const int BonusLevels = 4;
 
-    private static readonly List<LevelReading>[] ByMode = [[], [], [], []];
-    private static readonly LevelReading?[] Bonus = new LevelReading?[BonusLevels];
+    private static readonly List<LevelEntry>[] ByMode = [[], [], [], []];
+    private static readonly LevelEntry?[] Bonus = new LevelEntry?[BonusLevels];
 
     internal static string PathOf(int mode, int index) => string.Create(CultureInfo.InvariantCulture, $"Levels/{mode}/{index}");
 
@@ -38,7 +40,16 @@ internal static class LevelCatalogue
 
     internal static LevelLayout? BonusLayout(int n) => FindBonus(n) is { IsAvailable: true } r ? r.Layout : null;
 
-    /// <summary>Reads every level file and registers the templates of the good ones; each bad one is one error line.</summary>
+    /// <summary>
+    /// Reads a level's file now if it has not been read, so that its template is registered only if the level can be
+    /// played: the level selection asks this of the level about to start.
+    /// </summary>
+    internal static void ReadNow(int mode, int index) => _ = Find(mode, index);
+
+    /// <summary>
+    /// Lists every level file and registers a template builder for each; nothing is read but a file's size. A file
+    /// over the size limit, or a bonus level's missing file, is one error line now and its level unavailable.
+    /// </summary>
     internal static void Register()
     {
         string folder = ContentFolder.File("levels");
@@ -53,36 +64,55 @@ internal static class LevelCatalogue
                     break;
                 }
 
-                LevelReading reading = LevelReader.Read(file, mode, bonus: false);
-                ByMode[mode].Add(reading);
-                Offer(PathOf(mode, index), reading);
+                var entry = new LevelEntry(PathOf(mode, index), file, mode, bonus: false);
+                ByMode[mode].Add(entry);
+                Offer(entry);
             }
         }
 
         for (int n = 0; n < BonusLevels; n++)
         {
             string file = Path.Combine(folder, "bonus", n.ToString(CultureInfo.InvariantCulture) + ".json");
-            Bonus[n] = LevelReader.Read(file, 0, bonus: true);
-            Offer(BonusPathOf(n), Bonus[n]!);
+            Bonus[n] = new LevelEntry(BonusPathOf(n), file, 0, bonus: true);
+            Offer(Bonus[n]!);
         }
     }
 
-    private static void Offer(string path, LevelReading reading)
+    /// <summary>A file that cannot be a level is refused at once, so its level shows as missing from the start.</summary>
+    private static void Offer(LevelEntry entry)
     {
-        if (reading is { IsAvailable: true, Layout: { } layout })
+        if (!File.Exists(entry.File) || LevelReader.OversizedLength(entry.File) is not null)
         {
-            Assets.Register(path, () => LevelTemplate.Build(path.Replace('/', '_'), layout));
+            Read(entry);
+            return;
         }
-        else
+
+        Assets.Register(entry.Path, () => Read(entry) is { IsAvailable: true, Layout: { } layout } ? LevelTemplate.Build(entry.Path.Replace('/', '_'), layout) : null);
+    }
+
+    /// <summary>What the level's file holds, read the first time it is asked for; a bad one is logged and its template unregistered.</summary>
+    private static LevelReading Read(LevelEntry entry)
+    {
+        if (entry.Reading is { } known)
         {
-            Log.Error($"level {path} is unavailable: {reading.ProblemText}");
+            return known;
         }
+
+        LevelReading reading = LevelReader.Read(entry.File, entry.Mode, entry.Bonus);
+        entry.Reading = reading;
+        if (!reading.IsAvailable)
+        {
+            Assets.Unregister(entry.Path);
+            Log.Error($"level {entry.Path} is unavailable: {reading.ProblemText}");
+        }
+
+        return reading;
     }
 
     private static LevelReading? Find(int mode, int index) =>
-        mode is >= 0 and < Modes && index >= 0 && index < ByMode[mode].Count ? ByMode[mode][index] : null;
+        mode is >= 0 and < Modes && index >= 0 && index < ByMode[mode].Count ? Read(ByMode[mode][index]) : null;
 
-    private static LevelReading? FindBonus(int n) => n is >= 0 and < BonusLevels ? Bonus[n] : null;
+    private static LevelReading? FindBonus(int n) => n is >= 0 and < BonusLevels && Bonus[n] is { } entry ? Read(entry) : null;
 
     private static string? Describe(LevelReading? reading, string none) =>
         reading is null ? none : reading.IsAvailable ? null : reading.ProblemText;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Cragrunner.Platform;
 
@@ -7,12 +8,42 @@ namespace Cragrunner;
 /// Reads and checks one level file through the game's content reader. Every problem (a missing goal, ground that
 /// crosses itself, a pickup under the ground, an unknown kind or field, a number out of range, a start or goal off
 /// the ground, a file that is not JSON) is one line naming the file and the field, and makes the level unavailable.
+/// A file larger than any level could be is refused by its size alone, before a byte of it is read.
 /// </summary>
 internal static class LevelReader
 {
+    /// <summary>
+    /// Far above any real level (a shipped one is a few kilobytes, one of 3,000 coins some 100 KB), and the same ceiling
+    /// as the preferences file's; a bigger file would hold the game up for seconds, or minutes and gigabytes.
+    /// </summary>
+    internal const long LargestFile = 1024 * 1024;
+
+    /// <summary>How many level files have been parsed since the game started; the game parses one only when it needs that level.</summary>
+    internal static int FilesParsed { get; private set; }
+
+    /// <summary>The size of a level file too large to be read; null for any other file, or none.</summary>
+    internal static long? OversizedLength(string path)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            return file.Exists && file.Length > LargestFile ? file.Length : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Reads a level of a mode (0 to 3) or, with <paramref name="bonus"/>, a bonus level that carries its own vehicle.</summary>
     internal static LevelReading Read(string path, int mode, bool bonus)
     {
+        if (OversizedLength(path) is long length)
+        {
+            return new LevelReading(path, null, [string.Create(CultureInfo.InvariantCulture, $"content file {path} is {length} bytes long, more than the {LargestFile} a level file may be; the level is unavailable")]);
+        }
+
+        FilesParsed++;
         string prefix = $"content file {path}";
         var problems = new List<string>();
         void Collect(LogLevel level, string line)
