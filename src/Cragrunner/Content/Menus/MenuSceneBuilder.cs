@@ -12,6 +12,9 @@ internal sealed class MenuSceneBuilder : ISceneBuilder
     /// <summary>The screen the menu scene opens with.</summary>
     internal static string FirstScreen { get; set; } = MainMenuTemplate.Path;
 
+    /// <summary>A note for the player shown once as the menus open: why the level they left could not be played.</summary>
+    internal static string? ArrivalToast { get; set; }
+
     public string Name => "menu";
 
     /// <summary>The screens a menu scene can be opened with, by their names after "Menu/".</summary>
@@ -33,5 +36,10 @@ internal sealed class MenuSceneBuilder : ISceneBuilder
         }
 
         Assets.Instantiate(FirstScreen);
+        if (ArrivalToast is { } note)
+        {
+            ArrivalToast = null;
+            Toast.ShowMessage(note, Toast.Position.bottom, Toast.Time.threeSecond);
+        }
     }
 }
