@@ -6,8 +6,8 @@ namespace Cragrunner;
 
 /// <summary>
 /// Sets up a level when the level scene loads: the chosen vehicle and level, a fresh run, the mode's music, the ads,
-/// the tutorial once per install and the analytics "started" line. Other components reach the HUD and regenerate the
-/// vehicle through it.
+/// the tutorial once per install and the analytics "started" line; a level left with no vehicle goes back to the
+/// menus. Other components reach the HUD and regenerate the vehicle through it.
 /// </summary>
 public partial class GameManager : Component
 {

@@ -5,7 +5,7 @@ namespace Cragrunner;
 
 /// <summary>
 /// Scene 1, the menus: a camera, the backdrop that stays while the screens replace one another, and the first
-/// screen, the main menu (or another screen asked for on the command line).
+/// screen, the main menu (or another screen asked for on the command line), with the note a level left for the player.
 /// </summary>
 internal sealed class MenuSceneBuilder : ISceneBuilder
 {
