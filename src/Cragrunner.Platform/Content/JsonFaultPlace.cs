@@ -11,7 +11,7 @@ namespace Cragrunner.Platform;
 /// </summary>
 internal static class JsonFaultPlace
 {
-    private static readonly string[] NumberWords = ["-Infinity", "+Infinity", "Infinity", "-NaN", "NaN"];
+    private static readonly string[] NumberWords = ["-Infinity", "Infinity", "NaN"];
 
     /// <summary>Where the fault is, to follow "is not valid JSON": " at track.laps", or ": track.gravity is NaN, ...".</summary>
     internal static string Describe(ReadOnlySpan<byte> text, JsonReaderOptions options)
