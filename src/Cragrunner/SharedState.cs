@@ -22,5 +22,6 @@ internal static class SharedState
         MainMenuHandler.DropDownOpen = false;
         StoreHandler.instance = null;
         MenuSceneBuilder.FirstScreen = MainMenuTemplate.Path;
+        MenuSceneBuilder.ArrivalToast = null;
     }
 }

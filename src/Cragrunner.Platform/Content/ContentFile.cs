@@ -16,14 +16,26 @@ public static class ContentFile
         AllowTrailingCommas = true,
     };
 
+    private static readonly JsonReaderOptions ReaderRules = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
     /// <summary>
-    /// Reads the file at <paramref name="path"/> with <paramref name="read"/>. When the file is missing, not JSON or
-    /// not an object, that is logged with <paramref name="ifUnreadable"/> (what the game does instead) and
+    /// Reads the file at <paramref name="path"/> with <paramref name="read"/>. When the file is missing, a folder, not
+    /// JSON (the line names the field where it stops being JSON) or not an object, that is logged with <paramref name="ifUnreadable"/> (what the game does instead) and
     /// <paramref name="fallback"/> is returned.
     /// </summary>
     public static T Read<T>(string path, string ifUnreadable, T fallback, Func<ContentObject, T> read)
     {
         ArgumentNullException.ThrowIfNull(read);
+        if (Directory.Exists(path))
+        {
+            Log.Error($"content file {path} is a folder, not a file; skipped: {ifUnreadable}");
+            return fallback;
+        }
+
         byte[] bytes;
         try
         {
@@ -49,7 +61,7 @@ public static class ContentFile
         }
         catch (JsonException e)
         {
-            Log.Error($"content file {path} is not valid JSON ({e.Message}); {ifUnreadable}");
+            Log.Error($"content file {path} is not valid JSON{JsonFaultPlace.Describe(text.Span, ReaderRules)} ({e.Message}); {ifUnreadable}");
             return fallback;
         }
 

@@ -6,8 +6,8 @@ namespace Cragrunner;
 
 /// <summary>
 /// Sets up a level when the level scene loads: the chosen vehicle and level, a fresh run, the mode's music, the ads,
-/// the tutorial once per install and the analytics "started" line. Other components reach the HUD and regenerate the
-/// vehicle through it.
+/// the tutorial once per install and the analytics "started" line; a level left with no vehicle goes back to the
+/// menus. Other components reach the HUD and regenerate the vehicle through it.
 /// </summary>
 public partial class GameManager : Component
 {
@@ -34,6 +34,11 @@ public partial class GameManager : Component
     public float PlayerStartAngle;
 
     private SceneObject? hudMenu;
+
+    /// <summary>The level's asset path, for the line that says it could not be played.</summary>
+    private string played = string.Empty;
+
+    private bool vehicleChecked;
 
     /// <summary>The level made for this scene, once generated.</summary>
     internal SceneObject? Level { get; private set; }
@@ -88,10 +93,10 @@ public partial class GameManager : Component
     protected override void Created()
     {
         Instance = this;
-        Constants.CurrentCharacter = Clamped(Players, Constants.CurrentCharacter, "vehicle", v => PlayerPrefsManager.CurrentCharacter = v);
+        Constants.CurrentCharacter = Clamped(Players, Constants.CurrentCharacter, "vehicle");
         if (!Constants.BonusLevel)
         {
-            Constants.CurrentLevel = Clamped(Levels, Constants.CurrentLevel, "level", v => PlayerPrefsManager.CurrentLevel = v);
+            Constants.CurrentLevel = Clamped(Levels, Constants.CurrentLevel, "level");
             Layout = LevelCatalogue.Layout(Constants.CurrentMode, Constants.CurrentLevel);
             if (Layout is not null)
             {
@@ -132,6 +137,24 @@ public partial class GameManager : Component
         Analytics.Progression(ProgressionStatus.Started, "Level", Constants.CurrentLevel.ToString(CultureInfo.InvariantCulture), Constants.CurrentMode);
     }
 
+    /// <summary>
+    /// Once every part of the level has come alive (a bonus level's own vehicle is made then), a level that still has
+    /// no vehicle could never be driven or ended: it goes back to the menus, saying so, instead of running for ever.
+    /// </summary>
+    protected override void EveryFrame()
+    {
+        if (vehicleChecked)
+        {
+            return;
+        }
+
+        vehicleChecked = true;
+        if (SceneObject.FindWithTag(VehicleBuilder.ChassisTag) is null)
+        {
+            LeaveWithoutVehicle();
+        }
+    }
+
     /// <summary>A fresh run: nothing scored, no outcome, the upside-down check armed, time running.</summary>
     internal static void ResetRun()
     {
@@ -158,11 +181,13 @@ public partial class GameManager : Component
         if (Constants.BonusLevel)
         {
             int r = LevelLaunch.TakeBonusChoice() ?? GameRandom.Range(0, 4);
+            played = LevelCatalogue.BonusPathOf(r);
             Layout = LevelCatalogue.BonusLayout(r);
             Level = r < BonusLevels.Length ? BonusLevels[r].Instantiate() : null;
         }
         else if (Row(Levels, Constants.CurrentMode) is { Length: > 0 } levels)
         {
+            played = levels[Constants.CurrentLevel].Path;
             Level = levels[Constants.CurrentLevel].Instantiate();
         }
         else
@@ -171,8 +196,11 @@ public partial class GameManager : Component
         }
     }
 
-    /// <summary>A stored index past the content's list (a level or vehicle taken out) is brought back to the last one.</summary>
-    private int Clamped(Object2DArray[] table, int index, string what, Action<int> store)
+    /// <summary>
+    /// An index past the content's list (a level or vehicle taken out, a broken file) is brought back to the last one
+    /// for this run only: what the player stored comes back once the content serves it again.
+    /// </summary>
+    private static int Clamped(Object2DArray[] table, int index, string what)
     {
         int count = Row(table, Constants.CurrentMode)?.Length ?? 0;
         if (count == 0 || (index >= 0 && index < count))
@@ -181,9 +209,20 @@ public partial class GameManager : Component
         }
 
         int kept = Math.Clamp(index, 0, count - 1);
-        Log.Warning($"mode {Constants.CurrentMode} has no {what} {index} ({count} in all); playing {what} {kept} instead");
-        store(kept);
+        Log.Warning($"mode {Constants.CurrentMode} has no {what} {index} ({count} in all); playing {what} {kept} instead, for this run only");
         return kept;
+    }
+
+    /// <summary>Ends a level that has no vehicle: the run is over, and the loading screen takes the player back to the menus.</summary>
+    private void LeaveWithoutVehicle()
+    {
+        string level = played.Length > 0 ? $"level {played}" : $"the level of mode {Constants.CurrentMode}";
+        Log.Error($"{level} has no vehicle to drive (the lines above say why); back to the menus");
+        Constants.isGameOver = true;
+        HideHudMenu();
+        Constants.scenetoload = GameContent.MenuScene;
+        MenuSceneBuilder.ArrivalToast = LevelSelection.ComingSoon;
+        Assets.Instantiate(GameContent.LoadingScreenPath);
     }
 
     /// <summary>Opens the overlay; false when there is none to open.</summary>

@@ -31,15 +31,17 @@ public partial class CharacterSelection
         (CharacterArray, CharacterStatsArray) = (shown.Characters, shown.StatRows);
     }
 
-    /// <summary>The stored current vehicle of the mode; one beyond the mode's list (the content shrank) is clamped and stored so.</summary>
+    /// <summary>
+    /// The stored current vehicle of the mode; one beyond the mode's list (the content shrank, or its file is broken)
+    /// is clamped for this visit only, so the player's choice comes back once the content serves it again.
+    /// </summary>
     private int StoredCurrentVehicle()
     {
         int stored = PlayerPrefsManager.CurrentCharacter;
         int clamped = Math.Clamp(stored, 0, CharacterArray.Length - 1);
         if (clamped != stored)
         {
-            Log.Warning($"the stored vehicle {stored} of mode {Constants.CurrentMode} is not one of its {CharacterArray.Length} vehicles; vehicle {clamped} is shown");
-            PlayerPrefsManager.CurrentCharacter = clamped;
+            Log.Warning($"the stored vehicle {stored} of mode {Constants.CurrentMode} is not one of its {CharacterArray.Length} vehicles; vehicle {clamped} is shown, and {stored} stays stored");
         }
 
         return clamped;

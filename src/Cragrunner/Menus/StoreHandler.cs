@@ -49,7 +49,7 @@ public class StoreHandler : Component
     {
         AudioManager.Instance?.playSFX(SoundNames.CoinCollectedSound);
         PlayerPrefsManager.AddCredit(coins);
-        Log.Error("Success" + coins.ToString(CultureInfo.InvariantCulture));
+        Log.Info("Success" + coins.ToString(CultureInfo.InvariantCulture));
         if (OpenerLabel() is { } opener)
         {
             opener.Value = CoinsLabel;

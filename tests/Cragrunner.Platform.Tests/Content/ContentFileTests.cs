@@ -16,6 +16,10 @@ public sealed class ContentFileTests : IDisposable
     {
         { null, "cannot be read", Defaults },
         { "{ \"title\": ", "is not valid JSON", Defaults },
+        { Good.Replace("\"gravity\": 9", "\"gravity\": NaN", StringComparison.Ordinal), "is not valid JSON: track.gravity is NaN, a number JSON has no way to write", Defaults },
+        { Good.Replace("{ \"x\": 2 }", "{ \"x\": -Infinity }", StringComparison.Ordinal), "is not valid JSON: points[1].x is -Infinity, a number JSON has no way to write", Defaults },
+        { """{ "title": "Ridge", "points": [ 1, Infinity ] }""", "is not valid JSON: points[1] is Infinity", Defaults },
+        { Good.Replace("\"laps\": 2,", "\"laps\": 2", StringComparison.Ordinal), "is not valid JSON at track.laps", Defaults },
         { "[1, 2]", "the top level is a list, not an object", Defaults },
         { Good.Replace("{ \"x\": 2 }", "{ \"x\": [2] }", StringComparison.Ordinal), "points[1].x is a list, not a number from -100 to 100; using 0", "Ridge|9|2|True|1,0" },
         { Good.Replace("\"gravity\": 9", "\"gravity\": { \"g\": 9 }", StringComparison.Ordinal), "track.gravity is an object, not a number from 0 to 20; using 9.81", "Ridge|9.81|2|True|1,2" },
@@ -73,6 +77,17 @@ public sealed class ContentFileTests : IDisposable
         Assert.Equal(Defaults, Read(path));
         string line = Assert.Single(logged.Lines).Text;
         Assert.Contains($"content file {path} is not UTF-8 text (byte {at + 1}", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFolderWhereTheFileShouldBeIsOneLineAndTheDefaultsAreUsed()
+    {
+        string path = folder.File("track.json");
+        Directory.CreateDirectory(path);
+
+        Assert.Equal(Defaults, Read(path));
+        string line = Assert.Single(logged.Lines).Text;
+        Assert.Equal($"content file {path} is a folder, not a file; skipped: the track is flat", line);
     }
 
     [Fact]

@@ -55,9 +55,9 @@ public sealed class EarlyCloseTests
         Assert.Equal((before + rig.PerGrant, 1), (rig.Measure(), grants));
         Assert.Equal(requests + 1, AdSteps.RewardedRequests);
 
-        // The coin store logs its grant as an error line of its own; nothing else may complain.
+        // The coin store logs its grant at info level; nothing may complain.
         Assert.Equal(0, GameLoop.FailureCount);
-        Assert.DoesNotContain(game.Problems, p => p != "Success2500");
+        Assert.Empty(game.Problems);
     }
 
     private static Rig Build(string name)

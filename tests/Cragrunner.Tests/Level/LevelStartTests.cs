@@ -107,22 +107,25 @@ public sealed class LevelStartTests
     [Theory]
     [InlineData(true, 9, 0)]
     [InlineData(false, 9, 2)]
-    public void AStoredIndexBeyondTheContentIsBroughtBackToTheLastOneWithALogLine(bool level, int stored, int played)
+    public void AStoredIndexBeyondTheContentIsBroughtBackToTheLastOneForTheRunOnlyWithALogLine(bool level, int stored, int played)
     {
         using GameHarness game = LevelGame.Open(LevelRequest.Level(0, 0), () =>
         {
             if (level)
             {
-                Constants.CurrentLevel = stored;
+                (Constants.CurrentLevel, PlayerPrefsManager.CurrentLevel) = (stored, stored);
             }
             else
             {
-                Constants.CurrentCharacter = stored;
+                (Constants.CurrentCharacter, PlayerPrefsManager.CurrentCharacter) = (stored, stored);
             }
         });
 
         Assert.Equal(played, level ? Constants.CurrentLevel : Constants.CurrentCharacter);
-        Assert.Equal(played, level ? PlayerPrefsManager.CurrentLevel : PlayerPrefsManager.CurrentCharacter);
+
+        // The player's own choice stays stored, to come back once the content serves it again.
+        Assert.Equal(stored, level ? PlayerPrefsManager.CurrentLevel : PlayerPrefsManager.CurrentCharacter);
+        Assert.Equal(stored, game.StoredInts()[level ? "CurrentLevel0" : "CurrentCharacter0"]);
         string line = Assert.Single(game.Problems);
         Assert.Contains($"mode 0 has no {(level ? "level" : "vehicle")} {stored}", line, StringComparison.Ordinal);
         Assert.NotNull(MyPlayerControl.Instance);

@@ -9,6 +9,9 @@ public sealed class LevelFileTests : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("cragrunner-levels-").FullName;
 
+    // A bonus level's vehicle is checked against the shipped vehicles, whatever an earlier test loaded.
+    public LevelFileTests() => VehicleCatalogue.Load(VehicleFile.DefaultPath);
+
     public static TheoryData<string, string, string> Faults => new()
     {
         { "missing goal", Level(goal: null), "goal is missing" },
@@ -25,6 +28,13 @@ public sealed class LevelFileTests : IDisposable
         { "goal outside the ground", Level(goal: """{ "x": 400 }"""), "goal.x is 400, outside the ground, which runs from x = -20 to 110" },
         { "goal behind the start", Level(goal: """{ "x": -10 }"""), "goal.x is -10, not ahead of the start" },
         { "bad JSON", "{ \"start\": { \"x\": 0 ", "is not valid JSON" },
+        {
+            "terrain points running right to left",
+            Level(terrain: """{ "points": [ { "x": -20, "y": 0 }, { "x": 60, "y": 0 }, { "x": 40, "y": 1 }, { "x": 110, "y": 0 } ] }"""),
+            "terrain[0].points[2].x is 40, left of the point before it at x = 60; a run's points go from left to right"
+        },
+        { "a NaN literal", Level(goal: """{ "x": NaN }"""), "is not valid JSON: goal.x is NaN, a number JSON has no way to write" },
+        { "an Infinity literal", Level(objects: """{ "kind": "coin", "x": 10, "above": Infinity }"""), "is not valid JSON: objects[0].above is Infinity" },
     };
 
     [Theory]
@@ -44,6 +54,8 @@ public sealed class LevelFileTests : IDisposable
     [InlineData(0, false, "\"timeLimit\": 60,", "timeLimit is only for mode-3 levels")]
     [InlineData(0, true, "", "vehicle is missing")]
     [InlineData(1, false, "\"vehicle\": { \"mode\": 0, \"index\": 0 },", "vehicle is only for bonus levels")]
+    [InlineData(0, true, "\"vehicle\": { \"mode\": 0, \"index\": 99 },", "vehicle.index is 99, but mode 0 has vehicles 0 to 2 only; the level would have no vehicle")]
+    [InlineData(0, true, "\"vehicle\": { \"mode\": 2, \"index\": 3 },", "vehicle.index is 3, but mode 2 has vehicles 0 to 2 only")]
     public void TheTimeLimitBelongsToModeThreeAndTheVehicleToBonusLevels(int mode, bool bonus, string extra, string said)
     {
         LevelReading reading = LevelReader.Read(Write(Level(extra: extra)), mode, bonus);

@@ -70,9 +70,22 @@ public sealed class StoreTests
         Constants.StoreCalledByScreen = opener;
         Dictionary<string, string> before = labels.ToDictionary(p => p.Key, p => p.Value.Value);
 
-        stage.Game.Press(Watch);
-        stage.WatchToTheEnd();
+        var lines = new List<(LogLevel Level, string Text)>();
+        void Note(LogLevel level, string line) => lines.Add((level, line));
+        Log.LineWritten += Note;
+        try
+        {
+            stage.Game.Press(Watch);
+            stage.WatchToTheEnd();
+        }
+        finally
+        {
+            Log.LineWritten -= Note;
+        }
 
+        // The grant is good news, logged as such: never among the problems.
+        Assert.Contains((LogLevel.Info, "Success2500"), lines);
+        Assert.DoesNotContain("Success2500", stage.Game.Problems);
         Assert.Equal(4500, PlayerPrefsManager.AvailableCredit);
         Assert.Equal("$4500", stage.Game.Find<Text>("Store/Panel/AvailableCredit").Value);
         foreach ((string screen, Text label) in labels)

@@ -78,7 +78,7 @@ public class VehicleSelectionFlowTests
         }
     }
 
-    /// <summary>A stored current vehicle of mode 0, and the one shown (and stored) for it.</summary>
+    /// <summary>A stored current vehicle of mode 0, and the one shown for it; the stored one is kept as it was.</summary>
     public static TheoryData<int, int, bool> StoredVehicles => new()
     {
         { 2, 2, false },
@@ -88,7 +88,7 @@ public class VehicleSelectionFlowTests
 
     [Theory]
     [MemberData(nameof(StoredVehicles))]
-    public void TheStoredVehicleIsShownAndOneBeyondTheListIsClamped(int stored, int shown, bool warned)
+    public void TheStoredVehicleIsShownAndOneBeyondTheListIsClampedWithoutStoringTheClamp(int stored, int shown, bool warned)
     {
         using var stage = new VehicleSelectionStage();
         Constants.CurrentMode = 0;
@@ -97,7 +97,8 @@ public class VehicleSelectionFlowTests
 
         Assert.Equal(VehicleSelectionTemplate.ModelName(0, shown), stage.ShownModel());
         Assert.Equal(shown, Constants.CurrentCharacter);
-        Assert.Equal(shown, PlayerPrefsManager.CurrentCharacter);
+        Assert.Equal(stored, PlayerPrefsManager.CurrentCharacter);
+        Assert.Equal(stored, stage.Game.StoredInts()["CurrentCharacter0"]);
         Assert.Equal(warned, stage.Game.Problems.Any(p => p.Contains($"stored vehicle {stored} of mode 0", StringComparison.Ordinal)));
     }
 

@@ -28,6 +28,18 @@ public sealed class VehicleFileTests : IDisposable
         { "controller", "\"hover\"", "modes[0].vehicles[0].controller \"hover\" is not one of \"car\", \"trolley\"; the vehicle is left out", LeftOut },
         { "controller", "\"trolley\"", "modes[0].vehicles[0].controller is \"trolley\", but only mode 2 drives trolleys; the vehicle is left out", LeftOut },
         { "chassis.points", """[{ "x": -1, "y": 0 }, { "x": 0, "y": 0.1 }, { "x": 1, "y": 0 }, { "x": 0, "y": 1 }]""", "modes[0].vehicles[0].chassis.points do not make a convex outline of 3 to 8 points around some area; the vehicle is left out", LeftOut },
+        {
+            "wheels", """{ "radius": 0.3, "density": 2, "friction": 0.9, "front": { "x": 1, "y": 0 }, "rear": { "x": -1.1, "y": -0.7 } }""",
+            "modes[0].vehicles[0].wheels.front at (1, 0) with radius 0.3 lies wholly inside the chassis, so it can never touch the ground; the vehicle is left out", LeftOut
+        },
+        {
+            "chassis.points", """[{ "x": -1.5, "y": -1.3 }, { "x": 1.6, "y": -1.3 }, { "x": 1.6, "y": 0.4 }, { "x": -1.5, "y": 0.4 }]""",
+            "modes[0].vehicles[0].wheels.front at (1.1, -0.7) with radius 0.5 lies wholly inside the chassis, so it can never touch the ground; the vehicle is left out", LeftOut
+        },
+        {
+            "wheels.rear", """{ "x": -1.8, "y": 0.2 }""",
+            "modes[0].vehicles[0].wheels.rear at (-1.8, 0.2) with radius 0.5 reaches down to y = -0.3, no lower than the chassis's bottom at y = -0.4, so it can never touch the ground under it; the vehicle is left out", LeftOut
+        },
         { "wheels.radius", "-0.5", "modes[0].vehicles[0].wheels.radius is -0.5, not a number from 0.1 to 2; using 0.5", d => d.WheelRadius == 0.5f },
         { "wheels.density", null, "modes[0].vehicles[0].wheels.density is missing; using 2", d => d.WheelDensity == 2f },
         { "suspension.frequency", "\"stiff\"", "modes[0].vehicles[0].suspension.frequency is \"stiff\", not a number from 0.5 to 20; using 4", d => d.SpringFrequency == 4f },

@@ -59,8 +59,9 @@ internal static class LevelCatalogue
             for (int index = 0; index < 100; index++)
             {
                 string file = Path.Combine(folder, "mode" + mode, index.ToString("00", CultureInfo.InvariantCulture) + ".json");
-                if (!File.Exists(file))
+                if (!File.Exists(file) && !Directory.Exists(file))
                 {
+                    LevelFolderGaps.Report(Path.GetDirectoryName(file)!, mode, index);
                     break;
                 }
 

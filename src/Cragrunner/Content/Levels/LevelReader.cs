@@ -7,8 +7,9 @@ namespace Cragrunner;
 /// <summary>
 /// Reads and checks one level file through the game's content reader. Every problem (a missing goal, ground that
 /// crosses itself, a pickup under the ground, an unknown kind or field, a number out of range, a start or goal off
-/// the ground, a file that is not JSON) is one line naming the file and the field, and makes the level unavailable.
-/// A file larger than any level could be is refused by its size alone, before a byte of it is read.
+/// the ground, a bonus level's vehicle the game has not, a file that is not JSON) is one line naming the file and the
+/// field, and makes the level unavailable. A file larger than any level could be is refused by its size alone, before a
+/// byte of it is read.
 /// </summary>
 internal static class LevelReader
 {
@@ -146,6 +147,13 @@ internal static class LevelReader
             root.Problem("vehicle", "is missing; a bonus level brings its own vehicle");
         }
 
-        return new LevelVehicleChoice(vehicle.Whole("mode", 0, 3, 0, required: vehicle.Exists), vehicle.Whole("index", 0, 99, 0, required: vehicle.Exists));
+        var choice = new LevelVehicleChoice(vehicle.Whole("mode", 0, 3, 0, required: vehicle.Exists), vehicle.Whole("index", 0, 99, 0, required: vehicle.Exists));
+        int count = VehicleCatalogue.CountFor(choice.Mode);
+        if (vehicle.Exists && choice.Index >= count)
+        {
+            vehicle.Problem("index", $"is {choice.Index}, but mode {choice.Mode} has vehicles 0 to {count - 1} only; the level would have no vehicle");
+        }
+
+        return choice;
     }
 }

@@ -5,7 +5,8 @@ namespace Cragrunner;
 
 /// <summary>
 /// Reads a level's "terrain" list: each run is either explicit "points" or a "from" point and "segments" (flat, slope,
-/// ramp, hill, bumps, drop) laid by <see cref="TerrainPath"/>. A run that crosses itself is a problem.
+/// ramp, hill, bumps, drop) laid by <see cref="TerrainPath"/>. A run that crosses itself, or whose points go back
+/// from right to left, is a problem.
 /// </summary>
 internal static class TerrainReader
 {
@@ -32,6 +33,7 @@ internal static class TerrainReader
 
                 points = explicitPoints.Select(Point).ToArray();
                 field = run.Path + ".points";
+                LeftToRight(explicitPoints, points);
             }
             else
             {
@@ -56,6 +58,19 @@ internal static class TerrainReader
         }
 
         return ground;
+    }
+
+    /// <summary>A run's surface goes from left to right: the first point whose x goes back is a problem naming it.</summary>
+    private static void LeftToRight(IReadOnlyList<ContentObject> entries, Vector2[] points)
+    {
+        for (int i = 1; i < points.Length; i++)
+        {
+            if (points[i].X < points[i - 1].X)
+            {
+                entries[i].Problem("x", $"is {points[i].X:0.##}, left of the point before it at x = {points[i - 1].X:0.##}; a run's points go from left to right");
+                return;
+            }
+        }
     }
 
     internal static Vector2 Point(ContentObject p) =>

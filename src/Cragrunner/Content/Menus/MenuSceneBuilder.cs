@@ -5,12 +5,15 @@ namespace Cragrunner;
 
 /// <summary>
 /// Scene 1, the menus: a camera, the backdrop that stays while the screens replace one another, and the first
-/// screen, the main menu (or another screen asked for on the command line).
+/// screen, the main menu (or another screen asked for on the command line), with the note a level left for the player.
 /// </summary>
 internal sealed class MenuSceneBuilder : ISceneBuilder
 {
     /// <summary>The screen the menu scene opens with.</summary>
     internal static string FirstScreen { get; set; } = MainMenuTemplate.Path;
+
+    /// <summary>A note for the player shown once as the menus open: why the level they left could not be played.</summary>
+    internal static string? ArrivalToast { get; set; }
 
     public string Name => "menu";
 
@@ -33,5 +36,10 @@ internal sealed class MenuSceneBuilder : ISceneBuilder
         }
 
         Assets.Instantiate(FirstScreen);
+        if (ArrivalToast is { } note)
+        {
+            ArrivalToast = null;
+            Toast.ShowMessage(note, Toast.Position.bottom, Toast.Time.threeSecond);
+        }
     }
 }

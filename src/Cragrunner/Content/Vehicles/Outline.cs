@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Cragrunner;
 
-/// <summary>Measures of a chassis outline: its area and whether it is convex, as a physics polygon must be.</summary>
+/// <summary>Measures of a chassis outline: its area, whether it is convex, as a physics polygon must be, and whether it holds a wheel.</summary>
 internal static class Outline
 {
     internal static float Area(ReadOnlySpan<Vector2> points) => MathF.Abs(SignedArea(points));
@@ -33,6 +33,28 @@ internal static class Outline
             }
 
             sign = MathF.Sign(cross);
+        }
+
+        return true;
+    }
+
+    /// <summary>The four corners of a plain box chassis of this size, centred on the chassis.</summary>
+    internal static Vector2[] Box(Vector2 size) =>
+        [new(-size.X / 2f, -size.Y / 2f), new(size.X / 2f, -size.Y / 2f), new(size.X / 2f, size.Y / 2f), new(-size.X / 2f, size.Y / 2f)];
+
+    /// <summary>True when a circle lies wholly inside a convex outline: no part of it reaches past any edge.</summary>
+    internal static bool Holds(ReadOnlySpan<Vector2> points, Vector2 centre, float radius)
+    {
+        float winding = MathF.Sign(SignedArea(points));
+        for (int i = 0; i < points.Length; i++)
+        {
+            Vector2 a = points[i];
+            Vector2 edge = points[(i + 1) % points.Length] - a;
+            float inward = winding * ((edge.X * (centre.Y - a.Y)) - (edge.Y * (centre.X - a.X))) / edge.Length();
+            if (inward < radius)
+            {
+                return false;
+            }
         }
 
         return true;

@@ -8,7 +8,8 @@ namespace Cragrunner;
 /// Reads <c>content/vehicles.json</c>: a list of the four modes, each with its list of vehicles in the order the
 /// vehicle selection shows them. Every problem is one line naming the file, the vehicle ("modes[1].vehicles[2]") and
 /// the field. A number that is wrong takes its default; a vehicle that cannot be built as written (no name, no
-/// controller or kind the game has, the wrong controller for its mode, an outline the physics cannot use) is left out.
+/// controller or kind the game has, the wrong controller for its mode, an outline the physics cannot use, a wheel that
+/// can never touch the ground) is left out.
 /// A mode left with no vehicle gets a built-in stand-in car, so every mode can always be played.
 /// </summary>
 internal static class VehicleFile

@@ -47,7 +47,16 @@ internal static class VehicleReader
             return null;
         }
 
-        d = Wheels(v.Object("wheels"), v.Object("suspension"), d);
+        ContentObject wheels = v.Object("wheels");
+        d = Wheels(wheels, v.Object("suspension"), d);
+        bool front = Reaches(wheels, "front", d.FrontWheel, d);
+        bool rear = Reaches(wheels, "rear", d.RearWheel, d);
+        if (!front || !rear)
+        {
+            v.LeaveOut();
+            return null;
+        }
+
         d = Lean(v.Object("lean"), d);
         if (trolley)
         {
@@ -86,6 +95,30 @@ internal static class VehicleReader
         SpringFrequency = spring.Number("frequency", 0.5f, 20f, d.SpringFrequency, required: true),
         SpringDamping = spring.Number("damping", 0f, 2f, d.SpringDamping, required: true),
     };
+
+    /// <summary>
+    /// A wheel drives only if it can reach the ground: one wholly inside the chassis, or whose bottom is no lower than
+    /// the chassis's, leaves the chassis lying on the ground and the vehicle never moves. False, logged, when it cannot.
+    /// </summary>
+    private static bool Reaches(ContentObject wheels, string field, Vector2 at, VehicleDesign d)
+    {
+        Vector2[] outline = d.ChassisPoints.Length >= 3 ? d.ChassisPoints : Outline.Box(d.ChassisSize);
+        float bottom = outline.Min(p => p.Y);
+        string wheel = $"at ({at.X:0.##}, {at.Y:0.##}) with radius {d.WheelRadius:0.##}";
+        if (Outline.Holds(outline, at, d.WheelRadius))
+        {
+            wheels.Problem(field, $"{wheel} lies wholly inside the chassis, so it can never touch the ground; {LeftOut}");
+            return false;
+        }
+
+        if (at.Y - d.WheelRadius >= bottom)
+        {
+            wheels.Problem(field, $"{wheel} reaches down to y = {at.Y - d.WheelRadius:0.##}, no lower than the chassis's bottom at y = {bottom:0.##}, so it can never touch the ground under it; {LeftOut}");
+            return false;
+        }
+
+        return true;
+    }
 
     private static VehicleDesign Lean(ContentObject lean, VehicleDesign d) => d with
     {
