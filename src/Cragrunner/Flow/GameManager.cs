@@ -139,7 +139,8 @@ public partial class GameManager : Component
 
     /// <summary>
     /// Once every part of the level has come alive (a bonus level's own vehicle is made then), a level that still has
-    /// no vehicle could never be driven or ended: it goes back to the menus, saying so, instead of running for ever.
+    /// no vehicle, or no ground (Next or Skip into a level whose file turned out bad), could never be driven or ended:
+    /// it goes back to the menus, saying so, instead of running for ever.
     /// </summary>
     protected override void EveryFrame()
     {
@@ -151,7 +152,11 @@ public partial class GameManager : Component
         vehicleChecked = true;
         if (SceneObject.FindWithTag(VehicleBuilder.ChassisTag) is null)
         {
-            LeaveWithoutVehicle();
+            LeaveUnplayable("no vehicle to drive");
+        }
+        else if (Level is null)
+        {
+            LeaveUnplayable("no ground to drive on");
         }
     }
 
@@ -213,11 +218,11 @@ public partial class GameManager : Component
         return kept;
     }
 
-    /// <summary>Ends a level that has no vehicle: the run is over, and the loading screen takes the player back to the menus.</summary>
-    private void LeaveWithoutVehicle()
+    /// <summary>Ends a level that cannot be played: the run is over, and the loading screen takes the player back to the menus.</summary>
+    private void LeaveUnplayable(string lacking)
     {
         string level = played.Length > 0 ? $"level {played}" : $"the level of mode {Constants.CurrentMode}";
-        Log.Error($"{level} has no vehicle to drive (the lines above say why); back to the menus");
+        Log.Error($"{level} has {lacking} (the lines above say why); back to the menus");
         Constants.isGameOver = true;
         HideHudMenu();
         Constants.scenetoload = GameContent.MenuScene;

@@ -129,7 +129,7 @@ public sealed class LevelFileReadingTests : IDisposable
     /// <summary>
     /// Wherever a bad file is first read, the problems name the file and the field, the level is unavailable and its
     /// template gone: the level selection keeps the player with "Coming Soon!", the command line refuses the level, and
-    /// a level scene sent to it (as Next is) runs on without it.
+    /// a level scene sent to it (as Next is) goes back to the menus, saying so.
     /// </summary>
     [Theory]
     [MemberData(nameof(FirstReads))]
@@ -161,8 +161,9 @@ public sealed class LevelFileReadingTests : IDisposable
                 Constants.scenetoload = GameContent.LevelScene;
                 Assets.Instantiate(GameContent.LoadingScreenPath);
                 stage.Game.StepUntil(() => Scenes.Current == GameContent.LevelScene, 10f, "the level scene");
-                stage.Game.StepSeconds(1f);
-                Assert.Null(GameManager.Instance!.Level);
+                stage.Game.StepUntil(() => Scenes.Current == GameContent.MenuScene, 15f, "the way back to the menus");
+                Assert.Equal(LevelSelection.ComingSoon, AdSteps.ToastWords());
+                Assert.Contains(stage.Game.Problems, line => line == "level Levels/0/3 has no ground to drive on (the lines above say why); back to the menus");
                 break;
             default:
                 Assert.Null(Assets.Load(LevelCatalogue.PathOf(0, 3)));
