@@ -13,11 +13,11 @@ internal sealed unsafe class DisplayCheck : IDisposable
 {
     /// <summary>
     /// Tries made to reach a display before there is taken to be none: a server resetting after a client that just
-    /// left (the game's last run, say) refuses connections for a moment.
+    /// left (the game's last run, say) can refuse a connection for a moment.
     /// </summary>
-    private const int Tries = 8;
+    private const int Tries = 10;
 
-    private static readonly TimeSpan BetweenTries = TimeSpan.FromMilliseconds(150);
+    private static readonly TimeSpan BetweenTries = TimeSpan.FromMilliseconds(200);
 
     private readonly IntPtr x11;
     private readonly delegate* unmanaged[Cdecl]<IntPtr, int> close;

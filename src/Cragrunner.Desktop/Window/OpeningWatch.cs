@@ -54,8 +54,9 @@ internal static unsafe class OpeningWatch
     }
 
     /// <summary>Whether a line the library wrote means it will not have a window.</summary>
-    internal static bool MeansNoWindow(string line) =>
-        GivingUp.Any(line.StartsWith) || NoWindowErrors.Any(line.StartsWith);
+    private static bool MeansNoWindow(string line) =>
+        GivingUp.Any(words => line.StartsWith(words, StringComparison.Ordinal))
+        || NoWindowErrors.Any(words => line.StartsWith(words, StringComparison.Ordinal));
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Heard(int level, sbyte* format, sbyte* args)
