@@ -30,6 +30,7 @@ internal static class WindowRunner
         Task booting = Task.Run(() => BootAndPaint(boot, textures));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(line.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        // A library that cannot make the window goes on into drawing calls that crash: such a start ends inside its call.
         OpeningWatch.During(
             () => Raylib.InitWindow(line.Width, line.Height, "Cragrunner"),
             reason => Environment.Exit(CannotOpen(booting, reason)));
