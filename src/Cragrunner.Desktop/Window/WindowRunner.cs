@@ -19,7 +19,8 @@ internal static class WindowRunner
 
     internal static int Run(CommandLine line, StopOnInterrupt stop, Action boot)
     {
-        if (!DisplayCheck.CanOpenWindow())
+        using DisplayCheck? display = DisplayCheck.Open();
+        if (display is null)
         {
             return NoDisplay();
         }
@@ -29,24 +30,17 @@ internal static class WindowRunner
         Task booting = Task.Run(() => BootAndPaint(boot, textures));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(line.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(line.Width, line.Height, "Cragrunner");
+        // A library that cannot make the window goes on into drawing calls that crash: such a start ends inside its call.
+        OpeningWatch.During(
+            () => Raylib.InitWindow(line.Width, line.Height, "Cragrunner"),
+            reason => Environment.Exit(CannotOpen(booting, reason)));
         if (!Raylib.IsWindowReady())
         {
-            // Nothing else may touch the library now: without a window its next call brings the process down.
-            // The boot under way is let finish and shut down, so the no-display message is what the player sees.
-            try
-            {
-                booting.GetAwaiter().GetResult();
-            }
-            catch (Exception e)
-            {
-                Log.Error($"the game could not start: {e.Message}");
-            }
-
-            GameLoop.Shutdown();
-            return NoDisplay();
+            return CannotOpen(booting, reason: null);
         }
 
+        // The window holds a connection of its own now.
+        display.Dispose();
         RunReport.Mark("window open");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(line.VSync ? FrameRateToKeep() : 0);
@@ -86,9 +80,28 @@ internal static class WindowRunner
         textures.PaintOffCard(shown);
     }
 
-    private static int NoDisplay()
+    /// <summary>
+    /// Ends a start whose window could not open. Nothing else may touch the library now: without a window its next call
+    /// brings the process down. The boot under way is let finish and shut down, so one line saying why is what the player sees.
+    /// </summary>
+    private static int CannotOpen(Task booting, string? reason)
     {
-        Console.Error.WriteLine($"cragrunner: {NoDisplayMessage}");
+        try
+        {
+            booting.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"the game could not start: {e.Message}");
+        }
+
+        GameLoop.Shutdown();
+        return NoDisplay(reason);
+    }
+
+    private static int NoDisplay(string? reason = null)
+    {
+        Console.Error.WriteLine(reason is null ? $"cragrunner: {NoDisplayMessage}" : $"cragrunner: {NoDisplayMessage} ({reason})");
         return NoDisplayExitCode;
     }
 

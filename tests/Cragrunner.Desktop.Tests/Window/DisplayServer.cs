@@ -13,7 +13,6 @@ internal static class DisplayServer
     internal const string HowToRun = "no display and no Xvfb: apt-get install xvfb xauth fonts-dejavu-core, or set DISPLAY";
 
     private static readonly Lazy<string?> Display = new(Start);
-    private static Process? xvfb;
 
     /// <summary>Whether window tests can run here at all.</summary>
     internal static bool Available =>
@@ -32,14 +31,15 @@ internal static class DisplayServer
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetEnv(string name, string value, int overwrite);
 
-    private static string? Start()
-    {
-        string? existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
-        {
-            return existing;
-        }
+    /// <summary>Whether a display server of a test's own can be started here.</summary>
+    internal static bool CanStartOwn => FindXvfb() is not null;
 
+    /// <summary>
+    /// Starts an Xvfb of the caller's own on a free display number, as plain as a player's: no client until the caller
+    /// connects one, and the server's usual reset whenever its last client leaves. Null when none could be started.
+    /// </summary>
+    internal static OwnDisplay? StartOwn(params string[] options)
+    {
         string? program = FindXvfb();
         if (program is null)
         {
@@ -54,7 +54,7 @@ internal static class DisplayServer
             }
 
             var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (string arg in new[] { $":{number}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" })
+            foreach (string arg in new[] { $":{number}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" }.Concat(options))
             {
                 start.ArgumentList.Add(arg);
             }
@@ -64,15 +64,31 @@ internal static class DisplayServer
             server.BeginOutputReadLine();
             if (WaitForSocket(server, number))
             {
-                xvfb = server;
-                AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
-                return $":{number}";
+                return new OwnDisplay(server, $":{number}");
             }
 
             server.Dispose();
         }
 
         return null;
+    }
+
+    private static string? Start()
+    {
+        string? existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing))
+        {
+            return existing;
+        }
+
+        OwnDisplay? own = StartOwn();
+        if (own is null)
+        {
+            return null;
+        }
+
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => own.Dispose();
+        return own.Name;
     }
 
     /// <summary>
@@ -140,15 +156,6 @@ internal static class DisplayServer
         catch (SocketException)
         {
             return false;
-        }
-    }
-
-    private static void Stop()
-    {
-        if (xvfb is { HasExited: false })
-        {
-            xvfb.Kill();
-            xvfb.WaitForExit(2000);
         }
     }
 
