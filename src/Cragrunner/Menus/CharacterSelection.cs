@@ -66,6 +66,11 @@ public partial class CharacterSelection : Component
 
     public void PlayButton()
     {
+        if (SceneObject.IsDestroyPending)
+        {
+            return;
+        }
+
         Play(SoundNames.PlayButtonSfx);
         if (!characterIsUnlock)
         {
@@ -81,6 +86,11 @@ public partial class CharacterSelection : Component
 
     public void BackButton()
     {
+        if (SceneObject.IsDestroyPending)
+        {
+            return;
+        }
+
         Play(SoundNames.DefaultButtonSfx);
         Assets.ReleaseUnused();
         PreviousMenu.Instantiate();

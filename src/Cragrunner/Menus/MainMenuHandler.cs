@@ -79,6 +79,11 @@ public class MainMenuHandler : Component
 
     public void PlayButton()
     {
+        if (SceneObject.IsDestroyPending)
+        {
+            return;
+        }
+
         Assets.ReleaseUnused();
         Play(SoundNames.DefaultButtonSfx);
         // A screen that cannot be built (a content fault, logged) leaves the menu up rather than nothing at all.
@@ -97,6 +102,11 @@ public class MainMenuHandler : Component
     /// <summary>Grant of "BonusLevel": through the loading screen to a bonus level.</summary>
     public void LoadBonusLevel()
     {
+        if (SceneObject.IsDestroyPending)
+        {
+            return;
+        }
+
         Assets.ReleaseUnused();
         Constants.scenetoload = GameContent.LevelScene;
         Constants.BonusLevel = true;

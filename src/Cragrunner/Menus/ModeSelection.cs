@@ -93,6 +93,11 @@ public partial class ModeSelection : Component
 
     public void PlayButton()
     {
+        if (SceneObject.IsDestroyPending)
+        {
+            return;
+        }
+
         Play(SoundNames.DefaultButtonSfx);
         Constants.scenetoload = GameContent.LevelScene;
         Assets.ReleaseUnused();
@@ -107,6 +112,11 @@ public partial class ModeSelection : Component
 
     public void BackButton()
     {
+        if (SceneObject.IsDestroyPending)
+        {
+            return;
+        }
+
         Play(SoundNames.DefaultButtonSfx);
         CloseStore();
         Assets.ReleaseUnused();
