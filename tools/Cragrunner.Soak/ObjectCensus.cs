@@ -6,9 +6,9 @@ namespace Cragrunner.Soak;
 /// Live scene objects per screen. A screen's first few seconds on show (over one or more visits) set its count, the
 /// most seen then; afterwards a count more than a fifth above it, on a screen that has been up a moment, is a leak.
 /// Objects kept across scenes count while they are active: the services' own furniture made once and put away (the
-/// rewarded video's overlay after its first video) is no leak. A level's own objects are counted apart, against the
-/// level as it was made: they only go (pickups taken) while it is played, so they would make any screen's count
-/// depend on how much of the level the run before had collected.
+/// rewarded video's overlay after its first video) is no leak. A level's own objects count as many as it had when it
+/// was made, and are checked apart against that: they only go (pickups taken) while it is played, so as they stand
+/// they would make a screen's count depend on how much of the level the run before had collected.
 /// </summary>
 internal sealed class ObjectCensus
 {
@@ -42,7 +42,7 @@ internal sealed class ObjectCensus
             (Peak, PeakScreen) = (count, screen);
         }
 
-        count -= CountLevel(screen);
+        count += LevelAsMade(screen);
 
         if (shownFor < Settle || screen == ScreenName.Video)
         {
@@ -72,8 +72,11 @@ internal sealed class ObjectCensus
         }
     }
 
-    /// <summary>The objects of the level in play, checked against its count when it was made; 0 without a level.</summary>
-    private int CountLevel(string screen)
+    /// <summary>
+    /// How many more objects the level in play had when it was made than it has now (0 without a level); fails when
+    /// it has grown past its count then.
+    /// </summary>
+    private int LevelAsMade(string screen)
     {
         if (GameManager.Instance is not { IsDestroyed: false, Level: { IsDestroyed: false } now })
         {
@@ -89,7 +92,7 @@ internal sealed class ObjectCensus
 
         return count > levelAtStart * Growth
             ? throw new SoakFailure($"the level {now.Name} has {count} objects on {screen}, up from {levelAtStart} when it was made (more than {Growth}×)")
-            : count;
+            : Math.Max(0, levelAtStart - count);
     }
 
     /// <summary>Each top-level object with the objects under it, as a line for a failure.</summary>

@@ -32,6 +32,8 @@ internal sealed class SoakPlayer(int seed)
     private double pointerFreeAt;
     private int nextFinger = 1;
     private double videoCloseAt = -1;
+    private int levelLoad = -1;
+    private bool racing;
     private bool watchingToTheEnd;
 
     internal int VideosWatched { get; private set; }
@@ -88,10 +90,25 @@ internal sealed class SoakPlayer(int seed)
         Screen.SetFocus(true);
     }
 
-    /// <summary>Mostly the gas, with leans, brakes and boosts; a pause, a restart or a lost focus now and then, so most runs reach their end.</summary>
+    /// <summary>
+    /// Mostly the gas, with leans, brakes and boosts; a pause, a restart or a lost focus now and then, so most runs
+    /// reach their end. One level start in three is raced: the gas held almost throughout, so goals are reached too.
+    /// </summary>
     private void Drive(ScriptedInput input, double now)
     {
+        if (Scenes.LoadCount != levelLoad)
+        {
+            levelLoad = Scenes.LoadCount;
+            racing = random.Next(3) == 0;
+        }
+
         int roll = random.Next(1000);
+        if (racing && roll < 850)
+        {
+            HoldKey(input, now, Key.Up, Between(2, 8));
+            return;
+        }
+
         if (roll < 400)
         {
             HoldKey(input, now, random.Next(2) == 0 ? Key.Up : Key.W, Between(0.5, 4));

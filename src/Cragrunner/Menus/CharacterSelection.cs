@@ -80,6 +80,7 @@ public partial class CharacterSelection : Component
 
         Assets.ReleaseUnused();
         Log.Debug($"current mode is= {NextMenu.Load()?.Name}{Constants.CurrentMode}");
+        StoreHandler.CloseOpen();
         NextMenu.Instantiate();
         Destroy(SceneObject);
     }
@@ -93,6 +94,7 @@ public partial class CharacterSelection : Component
 
         Play(SoundNames.DefaultButtonSfx);
         Assets.ReleaseUnused();
+        StoreHandler.CloseOpen();
         PreviousMenu.Instantiate();
         Destroy(SceneObject);
     }

@@ -89,7 +89,18 @@ public class MainMenuHandler : Component
         // A screen that cannot be built (a content fault, logged) leaves the menu up rather than nothing at all.
         if (NextMenu.Instantiate() is not null)
         {
+            CloseOverlays();
             Destroy(SceneObject);
+        }
+    }
+
+    /// <summary>The menu leaves with what it opened over itself: the coin store and the quit dialog.</summary>
+    private void CloseOverlays()
+    {
+        StoreHandler.CloseOpen();
+        if (quitDialog is { IsDestroyed: false })
+        {
+            Destroy(quitDialog);
         }
     }
 
@@ -110,6 +121,7 @@ public class MainMenuHandler : Component
         Assets.ReleaseUnused();
         Constants.scenetoload = GameContent.LevelScene;
         Constants.BonusLevel = true;
+        CloseOverlays();
         Loading.Instantiate();
         Destroy(SceneObject);
     }

@@ -106,7 +106,7 @@ public partial class ModeSelection : Component
             mode.NextMenu.Instantiate();
         }
 
-        CloseStore();
+        StoreHandler.CloseOpen();
         Destroy(SceneObject);
     }
 
@@ -118,7 +118,7 @@ public partial class ModeSelection : Component
         }
 
         Play(SoundNames.DefaultButtonSfx);
-        CloseStore();
+        StoreHandler.CloseOpen();
         Assets.ReleaseUnused();
         PreviousMenu.Instantiate();
         Destroy(SceneObject);
@@ -151,14 +151,6 @@ public partial class ModeSelection : Component
 
         Log.Error($"'{SceneObject.Path}' has no mode {index}; modes 0 to {modesArray.Count - 1} are there");
         return null;
-    }
-
-    private static void CloseStore()
-    {
-        if (SceneObject.FindWithTag(StoreTag) is { } store)
-        {
-            Destroy(store);
-        }
     }
 
     /// <summary>The mode's identity in the saved progress: its card's name.</summary>
