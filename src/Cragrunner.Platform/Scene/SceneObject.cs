@@ -53,8 +53,11 @@ public sealed partial class SceneObject
 
     internal bool DestroyRequested { get; set; }
 
-    /// <summary>True when this object or one of its ancestors goes at the end of this frame.</summary>
-    internal bool IsDestroyPending
+    /// <summary>
+    /// True when this object or one of its ancestors goes at the end of this frame: a screen that has already left
+    /// tests it, so a second way out taken in the same frame (a click and a key together) does not leave twice.
+    /// </summary>
+    public bool IsDestroyPending
     {
         get
         {

@@ -31,9 +31,17 @@ public class HudMenuHandler : Component
         }
     }
 
-    /// <summary>The HUD's pause button: refused in a bonus level, else the pause menu over a frozen world.</summary>
+    /// <summary>
+    /// The HUD's pause button: only while the run is driven, as for the pause keys (in the moment between a lost run and
+    /// its end menu the button is still on screen); refused in a bonus level, else the pause menu over a frozen world.
+    /// </summary>
     public void PauseGame()
     {
+        if (!LevelPlay.IsDriving())
+        {
+            return;
+        }
+
         if (Constants.BonusLevel)
         {
             Toast.ShowMessage(BonusPauseRefusal, Toast.Position.bottom, Toast.Time.halfSecond);

@@ -41,9 +41,20 @@ public partial class MyPlayerControl : Component
     /// <summary>This vehicle gave way to a revived one and goes at the end of the frame; what it still touches counts for nothing.</summary>
     private bool replaced;
 
+    /// <summary>
+    /// The run has been left for a loading screen: what it still had coming (a failure met under the loading screen,
+    /// an end menu due) does nothing, as a menu opened there would stop the clock the loading screen counts.
+    /// </summary>
+    private static bool RunLeft => Loading.IsUp;
+
     /// <summary>The failure entry: the run is over, and the fail menu opens 0.3 s later.</summary>
     public void PlayerNotRevive()
     {
+        if (RunLeft)
+        {
+            return;
+        }
+
         Constants.isGameOver = true;
         Schedule(nameof(LoadFailMenu), FailMenuDelay);
     }
@@ -54,6 +65,11 @@ public partial class MyPlayerControl : Component
     /// <summary>Marks the level cleared and opens the clear menu 0.3 s later.</summary>
     public void ParkingComplete()
     {
+        if (RunLeft)
+        {
+            return;
+        }
+
         Schedule(nameof(LevelClear), ClearMenuDelay);
         Constants.isParkingComplete = true;
     }
@@ -61,6 +77,11 @@ public partial class MyPlayerControl : Component
     /// <summary>Freezes the world, hides the HUD and opens the level-clear menu (the bonus-level menu in a bonus level).</summary>
     public void LevelClear()
     {
+        if (RunLeft)
+        {
+            return;
+        }
+
         Clock.Scale = 0f;
         HideHud();
         Open(Constants.BonusLevel ? bonusLevelMenu : levelClearMenu);
@@ -73,6 +94,11 @@ public partial class MyPlayerControl : Component
     /// </summary>
     public void LoadFailMenu()
     {
+        if (RunLeft)
+        {
+            return;
+        }
+
         Clock.Scale = 0f;
         HideHud();
         if (!reviveOffered && !Constants.BonusLevel && Constants.gameOverReason == 1 && ReviveMenu.IsSet && Assets.Exists(ReviveMenu.Path))

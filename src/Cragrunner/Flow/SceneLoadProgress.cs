@@ -6,7 +6,8 @@ namespace Cragrunner;
 /// <summary>
 /// What the splash and the loading screen share: a bar and a percentage filling over <see cref="loadingTime"/>
 /// scaled seconds, held full for <see cref="FullHold"/> real seconds, then the load of the scene recorded in
-/// <see cref="Constants.scenetoload"/>.
+/// <see cref="Constants.scenetoload"/>. The screen starts the clock when it comes up, as every way to it means to,
+/// so one put up over a frozen world still counts.
 /// </summary>
 public abstract class SceneLoadProgress : Component
 {
@@ -27,6 +28,8 @@ public abstract class SceneLoadProgress : Component
 
     /// <summary>The time since the scene loaded at which this screen began counting.</summary>
     protected virtual float CountingFrom => 0f;
+
+    protected override void Created() => Clock.Scale = 1f;
 
     protected override void EveryFrame() => CountDown();
 

@@ -4,7 +4,7 @@ namespace Cragrunner;
 
 /// <summary>
 /// The vehicle selection's way back to the main menu: a button whose object is named "back" removes the vehicle
-/// selection and puts a new main menu in its place.
+/// selection (with the coin store, if it is open over it) and puts a new main menu in its place.
 /// </summary>
 public class BackButton : Component
 {
@@ -30,6 +30,7 @@ public class BackButton : Component
             return;
         }
 
+        StoreHandler.CloseOpen();
         Destroy(screen);
         Assets.Instantiate(MainMenuTemplate.Path);
     }

@@ -66,6 +66,11 @@ public partial class CharacterSelection : Component
 
     public void PlayButton()
     {
+        if (SceneObject.IsDestroyPending)
+        {
+            return;
+        }
+
         Play(SoundNames.PlayButtonSfx);
         if (!characterIsUnlock)
         {
@@ -75,14 +80,21 @@ public partial class CharacterSelection : Component
 
         Assets.ReleaseUnused();
         Log.Debug($"current mode is= {NextMenu.Load()?.Name}{Constants.CurrentMode}");
+        StoreHandler.CloseOpen();
         NextMenu.Instantiate();
         Destroy(SceneObject);
     }
 
     public void BackButton()
     {
+        if (SceneObject.IsDestroyPending)
+        {
+            return;
+        }
+
         Play(SoundNames.DefaultButtonSfx);
         Assets.ReleaseUnused();
+        StoreHandler.CloseOpen();
         PreviousMenu.Instantiate();
         Destroy(SceneObject);
     }

@@ -5,11 +5,10 @@ namespace Cragrunner;
 /// <summary>
 /// The desktop's keys in a level. Escape, P or the pad's Start pause while driving and resume from the pause menu
 /// (pad B resumes too); the window losing the focus pauses while driving. R restarts while driving or from an
-/// in-level menu. Driving means the HUD is up, no in-level menu or revive offer is open and the run is not over.
+/// in-level menu. Driving is <see cref="LevelPlay.IsDriving"/>, the rule the HUD's pause button follows too.
 /// </summary>
 public class LevelKeys : Component
 {
-    private static SceneObject? hud;
     private bool hadFocus = true;
 
     /// <summary>Puts one into the level scene when that scene has been built.</summary>
@@ -49,7 +48,7 @@ public class LevelKeys : Component
             return;
         }
 
-        if (((pauseKey && !escapeClosesTutorial) || lostFocus) && IsDriving())
+        if (((pauseKey && !escapeClosesTutorial) || lostFocus) && LevelPlay.IsDriving())
         {
             HudMenuHandler.Instance?.PauseGame();
         }
@@ -61,7 +60,7 @@ public class LevelKeys : Component
         {
             menu.RestartButton();
         }
-        else if (IsDriving() && SceneObject.Find("Loading") is null)
+        else if (LevelPlay.IsDriving())
         {
             // The run is given up: nothing may end it while the loading screen counts.
             Constants.isGameOver = true;
@@ -70,17 +69,5 @@ public class LevelKeys : Component
             Clock.Scale = 1f;
             Assets.Instantiate(GameContent.LoadingScreenPath);
         }
-    }
-
-    /// <summary>The HUD is up, no in-level menu or revive offer is open and the run is not over.</summary>
-    internal static bool IsDriving()
-    {
-        if (hud is null || hud.IsDestroyed)
-        {
-            hud = SceneObject.FindWithTag("HudMenu") ?? SceneObject.Find("HudMenu");
-        }
-
-        return hud is { ActiveInHierarchy: true } && SubMenuHandler.Open is null && ReviveMenu.Open is null
-            && !Constants.isGameOver && !Constants.isParkingComplete && !Constants.isGamePause;
     }
 }

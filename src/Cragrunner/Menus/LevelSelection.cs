@@ -134,6 +134,11 @@ public partial class LevelSelection : Component
     /// <summary>On towards the level scene with the current level; a level the content lacks stays here.</summary>
     public void StartButton()
     {
+        if (SceneObject.IsDestroyPending)
+        {
+            return;
+        }
+
         PlaySound();
         if (!Playable(Constants.CurrentLevel))
         {
@@ -147,6 +152,11 @@ public partial class LevelSelection : Component
 
     public void BackButton()
     {
+        if (SceneObject.IsDestroyPending)
+        {
+            return;
+        }
+
         PlaySound();
         PreviousMenu.Instantiate();
         Destroy(SceneObject);

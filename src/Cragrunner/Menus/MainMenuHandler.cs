@@ -79,12 +79,28 @@ public class MainMenuHandler : Component
 
     public void PlayButton()
     {
+        if (SceneObject.IsDestroyPending)
+        {
+            return;
+        }
+
         Assets.ReleaseUnused();
         Play(SoundNames.DefaultButtonSfx);
         // A screen that cannot be built (a content fault, logged) leaves the menu up rather than nothing at all.
         if (NextMenu.Instantiate() is not null)
         {
+            CloseOverlays();
             Destroy(SceneObject);
+        }
+    }
+
+    /// <summary>The menu leaves with what it opened over itself: the coin store and the quit dialog.</summary>
+    private void CloseOverlays()
+    {
+        StoreHandler.CloseOpen();
+        if (quitDialog is { IsDestroyed: false })
+        {
+            Destroy(quitDialog);
         }
     }
 
@@ -97,9 +113,15 @@ public class MainMenuHandler : Component
     /// <summary>Grant of "BonusLevel": through the loading screen to a bonus level.</summary>
     public void LoadBonusLevel()
     {
+        if (SceneObject.IsDestroyPending)
+        {
+            return;
+        }
+
         Assets.ReleaseUnused();
         Constants.scenetoload = GameContent.LevelScene;
         Constants.BonusLevel = true;
+        CloseOverlays();
         Loading.Instantiate();
         Destroy(SceneObject);
     }

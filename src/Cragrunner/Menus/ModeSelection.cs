@@ -93,6 +93,11 @@ public partial class ModeSelection : Component
 
     public void PlayButton()
     {
+        if (SceneObject.IsDestroyPending)
+        {
+            return;
+        }
+
         Play(SoundNames.DefaultButtonSfx);
         Constants.scenetoload = GameContent.LevelScene;
         Assets.ReleaseUnused();
@@ -101,14 +106,19 @@ public partial class ModeSelection : Component
             mode.NextMenu.Instantiate();
         }
 
-        CloseStore();
+        StoreHandler.CloseOpen();
         Destroy(SceneObject);
     }
 
     public void BackButton()
     {
+        if (SceneObject.IsDestroyPending)
+        {
+            return;
+        }
+
         Play(SoundNames.DefaultButtonSfx);
-        CloseStore();
+        StoreHandler.CloseOpen();
         Assets.ReleaseUnused();
         PreviousMenu.Instantiate();
         Destroy(SceneObject);
@@ -141,14 +151,6 @@ public partial class ModeSelection : Component
 
         Log.Error($"'{SceneObject.Path}' has no mode {index}; modes 0 to {modesArray.Count - 1} are there");
         return null;
-    }
-
-    private static void CloseStore()
-    {
-        if (SceneObject.FindWithTag(StoreTag) is { } store)
-        {
-            Destroy(store);
-        }
     }
 
     /// <summary>The mode's identity in the saved progress: its card's name.</summary>

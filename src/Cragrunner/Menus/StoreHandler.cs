@@ -30,6 +30,15 @@ public class StoreHandler : Component
     /// <summary>The balance as the store writes it: "$" and the number.</summary>
     public static string CoinsLabel => "$" + PlayerPrefsManager.AvailableCredit.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Closes the store on screen, if any: a screen that leaves takes the store it opened with it.</summary>
+    public static void CloseOpen()
+    {
+        if (SceneObject.FindWithTag(Tag) is { } store)
+        {
+            Destroy(store);
+        }
+    }
+
     public void CloseButton()
     {
         AudioManager.Instance?.playSFX(SoundNames.DefaultButtonSfx);

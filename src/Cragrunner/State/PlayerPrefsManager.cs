@@ -109,6 +109,9 @@ public static class PlayerPrefsManager
 
     public static int GetLevelStars(int LevelNo) => Preferences.GetInt(StarsKey(LevelNo));
 
+    /// <summary>Best stars of a level of any mode, not only the current one.</summary>
+    public static int GetLevelStarsOfMode(int mode, int levelNo) => Preferences.GetInt(StarsKey(mode, levelNo));
+
     public static void SetLevelStars(int Value, int LevelNo) => Preferences.SetInt(StarsKey(LevelNo), Value);
 
     /// <summary>Adds coins; a balance at the top of the stored range stays there rather than wrapping round to a debt.</summary>
@@ -174,7 +177,9 @@ public static class PlayerPrefsManager
 
     private static string InCurrentMode(string prefix) => prefix + Number(Constants.CurrentMode);
 
-    private static string StarsKey(int levelNo) => StarsPrefix + Number(Constants.CurrentMode) + Number(levelNo);
+    private static string StarsKey(int levelNo) => StarsKey(Constants.CurrentMode, levelNo);
+
+    private static string StarsKey(int mode, int levelNo) => StarsPrefix + Number(mode) + Number(levelNo);
 
     private static string StatKey(string statName) => StatPrefix + statName + Number(Constants.CurrentCharacter) + Number(Constants.CurrentMode);
 

@@ -60,6 +60,28 @@ public class LoadingScreenTests
         game.StepUntil(() => Scenes.Current == 2, 3.1f + SceneLoadProgress.FullHold, "the loading screen's scene change");
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    public void StartsTheClockItFindsStoppedOrSlowedAndLoadsOnTime(float scaleLeft)
+    {
+        using var game = new GameHarness();
+        game.StepUntil(() => Scenes.Current == 1, 5f, "the menu scene");
+        game.Step();
+        Clock.Scale = scaleLeft;
+
+        Constants.scenetoload = 2;
+        Text percent = Assets.Instantiate(GameContent.LoadingScreenPath)!.FindChild("LoadingText")!.GetComponent<Text>()!;
+
+        Assert.Equal(1f, Clock.Scale);
+        game.Step();
+        Assert.Equal("0%", percent.Value);
+        game.StepSeconds(LoadingScreenTemplate.LoadingTime / 2f);
+        Assert.Equal("50%", percent.Value);
+        game.StepUntil(() => Scenes.Current == 2, (LoadingScreenTemplate.LoadingTime / 2f) + SceneLoadProgress.FullHold + 0.1f, "the loading screen's scene change");
+        game.AssertNoFailures();
+    }
+
     public static TheoryData<string, float> Screens => new()
     {
         { "splash", StartupScene.SplashTime },

@@ -66,4 +66,40 @@ public sealed class HudMenuHandlerTests
 
         hud.Game.AssertNoFailures();
     }
+
+    public static TheoryData<string> NotDriving => new() { "run lost", "goal reached", "already paused" };
+
+    /// <summary>The button stays on screen in these moments (the end menus come a fraction of a second later); a press does nothing.</summary>
+    [Theory]
+    [MemberData(nameof(NotDriving))]
+    public void ThePauseButtonDoesNothingUnlessTheRunIsBeingDriven(string moment)
+    {
+        using var hud = new LevelHud();
+        hud.Game.Step();
+        switch (moment)
+        {
+            case "run lost":
+                Constants.isGameOver = true;
+                break;
+            case "goal reached":
+                Constants.isParkingComplete = true;
+                break;
+            default:
+                // The stand-in pause menu leaves the button uncovered; the clock is let run to see that nothing stops it.
+                hud.Game.Press(LevelHud.Pause);
+                Clock.Scale = 1f;
+                break;
+        }
+
+        int menus = PauseMenus();
+        bool paused = Constants.isGamePause;
+
+        hud.Game.Press(LevelHud.Pause);
+
+        Assert.Equal(menus, PauseMenus());
+        Assert.Equal((1f, paused), (Clock.Scale, Constants.isGamePause));
+        hud.Game.AssertNoFailures();
+    }
+
+    private static int PauseMenus() => Scenes.Roots.Count(r => r.Name == LevelHud.PauseMenuName && !r.IsDestroyed);
 }

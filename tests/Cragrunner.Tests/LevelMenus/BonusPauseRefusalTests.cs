@@ -38,7 +38,7 @@ public sealed class BonusPauseRefusalTests
         Assert.Null(SceneObject.Find("PauseMenu"));
 
         game.StepUntil(() => toast.IsDestroyed, 1f, "the toast going");
-        Assert.True(LevelKeys.IsDriving());
+        Assert.True(LevelPlay.IsDriving());
         game.AssertNoFailures();
     }
 }

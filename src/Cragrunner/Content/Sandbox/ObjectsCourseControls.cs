@@ -31,7 +31,7 @@ public class ObjectsCourseControls : Component
     /// <summary>A fresh run with a fresh vehicle standing before a stop (wrapping round the course).</summary>
     public void Place(int stop)
     {
-        if (!LevelKeys.IsDriving() || GameManager.Instance is not { } manager || MyPlayerControl.Instance is not { IsDestroyed: false } vehicle)
+        if (!LevelPlay.IsDriving() || GameManager.Instance is not { } manager || MyPlayerControl.Instance is not { IsDestroyed: false } vehicle)
         {
             return;
         }
