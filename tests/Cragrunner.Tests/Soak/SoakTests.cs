@@ -6,12 +6,12 @@ namespace Cragrunner.Tests;
 public sealed class SoakTests
 {
     [Fact]
-    public void TwoMinutesOfRandomPlayOverTheMenusAndLevelsFindNothingWrong()
+    public void TenMinutesOfRandomPlayOverTheMenusAndLevelsFindNothingWrong()
     {
-        SoakReport report = SoakRun.Play(new SoakOptions(Minutes: 2, Seed: 7));
+        SoakReport report = SoakRun.Play(new SoakOptions(Minutes: 10, Seed: 7));
 
         Assert.True(report.Failure is null, Printed(report));
-        Assert.True(report.GameSeconds >= 120, Printed(report));
+        Assert.True(report.GameSeconds >= 600, Printed(report));
         Assert.Contains("menu/MainMenu", report.Visits.Keys);
         Assert.Contains(report.Visits.Keys, s => s.StartsWith("level ", StringComparison.Ordinal) && s.EndsWith("/HudMenu", StringComparison.Ordinal));
         Assert.True(report.PeakObjects > 0 && report.PeakManagedBytes > 0, Printed(report));
