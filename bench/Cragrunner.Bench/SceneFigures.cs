@@ -15,7 +15,8 @@ internal sealed record SceneFigures(
     double RasteriserMsPerFrame,
     double PeakMb)
 {
-    internal double OtherMsPerFrame => CpuMsPerFrame - MainMsPerFrame - RasteriserMsPerFrame;
+    /// <summary>The rest of the process's CPU; the total counts whole clock ticks and the split nanoseconds, so a rest of nearly nothing can come out a hair below it.</summary>
+    internal double OtherMsPerFrame => Math.Max(0, CpuMsPerFrame - MainMsPerFrame - RasteriserMsPerFrame);
 
     /// <summary>
     /// The window runs from the first CPU sample taken after the settling time (counted from the first presented frame)
