@@ -13,8 +13,8 @@ internal static class Program
         Usage: dotnet run -c Release --project bench/Cragrunner.Bench [-- options]
 
           --runs N        runs to take the median of, start-up and each scene (default 3)
-          --seconds S     seconds each scene runs for its frame time (default 6), after its settling time
-                          beyond the first 2
+          --seconds S     seconds each scene runs (default 6), the first 2 left out; one that settles longer
+                          (5 s, the levels and menus) runs that much longer
           --size WxH      the window's size for the scenes (default 1280x720)
           --scene NAME    measure only the scenes whose name contains NAME (several: NAME,NAME), and the
                           start-up figures only if NAME is part of "start-up"; no physics figures
