@@ -23,7 +23,8 @@ internal sealed class Display : IDisposable
     /// <summary>Whether the display is the bench's own Xvfb rather than the one it was given.</summary>
     internal bool IsOwn => server is not null;
 
-    internal static Display Open()
+    /// <summary>The display to use; an own Xvfb's screen is at least 1920x1080 and holds a window of the size given.</summary>
+    internal static Display Open(int width, int height)
     {
         string? given = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(given))
@@ -41,7 +42,7 @@ internal sealed class Display : IDisposable
             }
 
             var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (string arg in (string[])[$":{number}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp"])
+            foreach (string arg in (string[])[$":{number}", "-screen", "0", $"{Math.Max(width, 1920)}x{Math.Max(height, 1080)}x24", "-nolisten", "tcp"])
             {
                 start.ArgumentList.Add(arg);
             }

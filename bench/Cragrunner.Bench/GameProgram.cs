@@ -5,6 +5,14 @@ namespace Cragrunner.Bench;
 /// <summary>Runs the game program built beside the bench, in a fresh data folder, and reads the figures it reports.</summary>
 internal sealed class GameProgram(string? display)
 {
+    /// <summary>
+    /// A player a few levels in: the welcome gift claimed and the driving tutorial seen, so a screen shows what it
+    /// shows a returning player, with no dialog over it.
+    /// </summary>
+    private const string PlayerProgress = """
+        {"ints":{"AvailableCredit":12500,"StartupRewardStatus":1,"Tutorial":1,"UnlockLevels0":5,"Stars00":3,"Stars01":3,"Stars02":2,"Stars03":1,"TotalGameStarts":9}}
+        """;
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     /// <summary>The program's own launcher, as a player starts it.</summary>
@@ -12,19 +20,32 @@ internal sealed class GameProgram(string? display)
 
     internal static bool IsBuilt => File.Exists(Program);
 
-    /// <summary>Runs the program with the options and returns its figures; throws, with its output, when it fails.</summary>
-    internal RunFigures Run(IEnumerable<string> options)
+    /// <summary>
+    /// Runs the program with the options and returns its figures; throws, with its output, when it fails. A player's
+    /// run starts over <see cref="PlayerProgress"/> and has its CPU sampled all along; otherwise the data folder is a
+    /// first start's, empty.
+    /// </summary>
+    internal RunFigures Run(IEnumerable<string> options, bool asPlayer = false)
     {
         string folder = Directory.CreateTempSubdirectory("cragrunner-bench-").FullName;
         string report = Path.Combine(folder, "report.json");
         try
         {
             ProcessStartInfo start = StartInfo(options, folder, report);
+            if (asPlayer)
+            {
+                Directory.CreateDirectory(Path.Combine(folder, "data"));
+                File.WriteAllText(Path.Combine(folder, "data", "preferences.json"), PlayerProgress);
+            }
+
             double launched = (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
             using Process process = Process.Start(start)!;
+            CpuWatch? cpu = asPlayer ? CpuWatch.Start(process.Id) : null;
             Task<string> output = process.StandardOutput.ReadToEndAsync();
             Task<string> errors = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(Patience))
+            bool exited = process.WaitForExit(Patience);
+            IReadOnlyList<CpuSample> samples = cpu?.Stop() ?? [];
+            if (!exited)
             {
                 process.Kill(entireProcessTree: true);
                 throw new InvalidOperationException($"the game did not exit within {Patience.TotalMinutes} minutes");
@@ -35,7 +56,7 @@ internal sealed class GameProgram(string? display)
                 throw new InvalidOperationException($"the game exited with {process.ExitCode}:\n{output.Result}\n{errors.Result}");
             }
 
-            return RunFigures.Read(report, launched);
+            return RunFigures.Read(report, launched) with { Cpu = samples };
         }
         finally
         {

@@ -12,10 +12,14 @@ internal static class Program
     private const string Usage = """
         Usage: dotnet run -c Release --project bench/Cragrunner.Bench [-- options]
 
-          --runs N        start-up runs to take the median of (default 7)
-          --seconds S     seconds each scene runs for its frame time (default 6; the first 2 are left out)
-          --scene NAME    measure only the scenes whose name contains NAME
-          --physics       measure only the physics figures (in this process, headless; no display needed)
+          --runs N        runs to take the median of, start-up and each scene (default 3)
+          --seconds S     seconds each scene runs (default 6), the first 2 left out; one that settles longer
+                          (5 s, the levels and menus) runs that much longer
+          --size WxH      the window's size for the scenes (default 1280x720)
+          --scene NAME    measure only the scenes whose name contains NAME (several: NAME,NAME), and the
+                          start-up figures only if NAME is part of "start-up"; no physics figures
+          --physics       the physics figures (in this process, headless; no display needed): alone, only
+                          them; with --scene, after the scenes
         """;
 
     private static int Main(string[] args)
@@ -31,7 +35,14 @@ internal static class Program
             return 2;
         }
 
-        if (options.PhysicsOnly)
+        string[] names = [BenchOptions.StartupName, .. BenchScene.All.Select(s => s.Name)];
+        if (!names.Any(options.Names))
+        {
+            Console.Error.WriteLine($"bench: --scene names none of: {string.Join(", ", names)}");
+            return 2;
+        }
+
+        if (!options.MeasuresScenes)
         {
             Console.WriteLine(Heading(""));
             PhysicsBench.Run();
@@ -44,7 +55,7 @@ internal static class Program
             return 1;
         }
 
-        using Display display = Display.Open();
+        using Display display = Display.Open(options.Width, options.Height);
         if (display.Name is null)
         {
             Console.Error.WriteLine("bench: no display and no Xvfb: apt-get install xvfb xauth, or set DISPLAY");
@@ -53,9 +64,17 @@ internal static class Program
 
         Console.WriteLine(Heading($", display {display.Name}{(display.IsOwn ? " (own Xvfb)" : "")}"));
         var game = new GameProgram(display.Name);
-        StartupBench.Run(game, new GameProgram(null), options.Runs);
-        FrameBench.Run(game, options.Seconds, options.SceneFilter);
-        PhysicsBench.Run();
+        if (options.Names(BenchOptions.StartupName))
+        {
+            StartupBench.Run(game, new GameProgram(null), options.Runs);
+        }
+
+        FrameBench.Run(game, options);
+        if (options.MeasuresPhysics)
+        {
+            PhysicsBench.Run();
+        }
+
         return 0;
     }
 

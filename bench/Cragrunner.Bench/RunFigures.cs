@@ -2,8 +2,12 @@ using System.Text.Json;
 
 namespace Cragrunner.Bench;
 
-/// <summary>What one run of the program reported: its start-up moments, frame times and peak memory.</summary>
+/// <summary>
+/// What one run of the program reported: its start-up moments, frame times and peak memory; and its CPU as the bench
+/// sampled it, when it did.
+/// </summary>
 internal sealed record RunFigures(
+    double FirstFrameUnixMs,
     double LaunchToFirstFrameMs,
     double ProcessStartToFirstFrameMs,
     long PeakMemoryKb,
@@ -11,6 +15,8 @@ internal sealed record RunFigures(
     IReadOnlyList<(string Name, double AtMs)> Phases,
     IReadOnlyList<double> FrameMs)
 {
+    internal IReadOnlyList<CpuSample> Cpu { get; init; } = [];
+
     /// <summary>Reads the report file the program wrote; <paramref name="launchedUnixMs"/> is when the bench started it.</summary>
     internal static RunFigures Read(string path, double launchedUnixMs)
     {
@@ -30,6 +36,7 @@ internal sealed record RunFigures(
         }
 
         return new RunFigures(
+            drew ? firstUnix.GetDouble() : double.NaN,
             drew ? firstUnix.GetDouble() - launchedUnixMs : double.NaN,
             drew ? root.GetProperty("firstFrameMs").GetDouble() : double.NaN,
             root.GetProperty("peakMemoryKb").GetInt64(),
