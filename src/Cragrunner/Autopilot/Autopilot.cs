@@ -27,6 +27,11 @@ public class Autopilot : Component
     private const float FlightStep = 0.02f;
     private const float LookAhead = 6f;
 
+    /// <summary>The ground this far ahead of the front wheel falling this much steeper than under the vehicle is a lip.</summary>
+    private const float LipReach = 2.5f;
+
+    private const float LipFall = 30f;
+
     /// <summary>The ground driven over; found at the first step from the level (or the driving sandbox's course) when not given.</summary>
     public GroundSamples? Ground;
 
@@ -49,6 +54,9 @@ public class Autopilot : Component
     private float leanTurnRate = DefaultLeanTurnRate;
     private float lastSpin;
     private int leanedBackSteps;
+
+    /// <summary>How fast a held lean turns the chassis in the air, as learnt so far (degrees per second squared).</summary>
+    internal float LeanTurnRate => leanTurnRate;
 
     /// <summary>What the autopilot saw at its last step.</summary>
     public AutopilotView LastView { get; private set; }
@@ -124,7 +132,9 @@ public class Autopilot : Component
     {
         Vector2 at = chassis!.Position;
         Vector2 velocity = chassis.Velocity;
-        float slopeUnder = Ground!.Slope(at.X - 1f, 2f);
+        float rearX = rearWheel!.Position.X;
+        float frontX = frontWheel!.Position.X;
+        float slopeUnder = frontX - rearX > 0.5f ? Ground!.Slope(rearX, frontX - rearX) : Ground!.Slope(at.X - 1f, 2f);
         bool onGround = Touches(frontWheel!, frontRadius, slopeUnder) || Touches(rearWheel!, rearRadius, slopeUnder);
         if (onGround)
         {
@@ -141,6 +151,7 @@ public class Autopilot : Component
             Velocity = velocity,
             SlopeUnder = slopeUnder,
             SlopeAhead = Ground.Slope(at.X, ahead),
+            LipAhead = Ground.Slope(frontX, LipReach) < slopeUnder - LipFall,
             AirTime = airTime,
             LandingSlope = onGround ? slopeUnder : Ground.Slope(landingX - 1f, 2f),
             BoostReady = keys!.Buttons[(int)DrivingButton.Boost] is { CanBePressed: true } && meter is { FillAmount: > 0.02f },
@@ -150,7 +161,10 @@ public class Autopilot : Component
         return view with { LandingTurn = PlanFlight(view) };
     }
 
-    /// <summary>The turns to land with are planned when a flight starts; a flip that can no longer come round is given up.</summary>
+    /// <summary>
+    /// The turns to land with are planned when a flight starts and raised while a flip still fits; a flip that can no
+    /// longer come round before the ground is given up.
+    /// </summary>
     private int PlanFlight(in AutopilotView view)
     {
         if (view.OnGround)
@@ -159,22 +173,24 @@ public class Autopilot : Component
             return 0;
         }
 
-        int plan = AutopilotRules.PlanLandingTurn(view, leanTurnRate);
         if (!flying)
         {
-            (flying, landingTurn) = (true, plan);
+            (flying, landingTurn) = (true, AutopilotRules.PlanLandingTurn(view, leanTurnRate));
+            return landingTurn;
         }
-        else if (plan > landingTurn)
+
+        int nearest = AutopilotRules.NearestTurn(view);
+        float wanted = view.LandingSlope + (360f * landingTurn);
+        int planned = AutopilotRules.PlanLandingTurn(view, leanTurnRate);
+        if (planned > landingTurn)
         {
-            landingTurn = plan;
+            // Spin won back since the lip, or a lean seen turning faster than guessed, can still make room for a flip.
+            landingTurn = planned;
         }
-        else if (plan < landingTurn && AutopilotRules.PlanLandingTurn(view, leanTurnRate / AutopilotRules.FlipShare) < landingTurn)
+        else if (nearest < landingTurn && wanted - AutopilotRules.Foreseen(view) > AutopilotRules.Reach(view, leanTurnRate))
         {
-            float wanted = view.LandingSlope + (360f * landingTurn);
-            if (wanted - AutopilotRules.Foreseen(view) > 180f)
-            {
-                landingTurn = plan;
-            }
+            // The flip cannot come round before the ground: the wheels are brought back down instead.
+            landingTurn = nearest;
         }
 
         return landingTurn;

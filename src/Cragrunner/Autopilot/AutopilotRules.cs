@@ -3,7 +3,7 @@ namespace Cragrunner;
 /// <summary>
 /// The autopilot's rules, one physics step at a time, from what it sees to the buttons it holds. On the ground: the
 /// gas held except on a steep descent taken fast or while the nose rears; a lean that keeps the chassis along the
-/// ground; the boost spent on climbs. In the air: a lean that brings the chassis round to the ground's slope at the
+/// ground, and lifts the nose at a lip so the flight starts level; the boost spent on climbs. In the air: a lean that brings the chassis round to the ground's slope at the
 /// moment the arc comes down, a whole turn further when a flip was planned.
 /// </summary>
 public static class AutopilotRules
@@ -29,6 +29,9 @@ public static class AutopilotRules
     /// <summary>The nose this far above the slope takes the gas off, so the drive does not tip the vehicle over backwards.</summary>
     public const float RearingAt = 40f;
 
+    /// <summary>At a lip the nose is lifted up to this far (degrees) above the slope, so the flight starts nose-up, not tipping over.</summary>
+    public const float TakeOffLift = 10f;
+
     /// <summary>In the air, the landing angle foreseen may miss the one wanted by this much (degrees) before the lean acts.</summary>
     public const float LandingWithin = 6f;
 
@@ -41,23 +44,27 @@ public static class AutopilotRules
     public static AutopilotDecision Decide(in AutopilotView view) => view.OnGround ? OnGround(view) : InAir(view);
 
     /// <summary>
-    /// The whole turns a flight's landing should carry: the nearest wheels-down landing from where the spin already
-    /// takes it, one more when the flight is long enough for a lean of <paramref name="leanTurnRate"/> (degrees per
-    /// second squared) to turn the rest.
+    /// The whole turns a flight's landing should carry: the wheels-down landing nearest the chassis's angle now, one
+    /// turn further (a back flip) when the flight is long enough for a lean of <paramref name="leanTurnRate"/> (degrees
+    /// per second squared) to turn the rest with time to spare. A front flip is never planned.
     /// </summary>
     public static int PlanLandingTurn(in AutopilotView view, float leanTurnRate)
     {
-        float coming = Foreseen(view) - view.LandingSlope;
-        int nearest = (int)MathF.Round(coming / 360f);
+        int nearest = NearestTurn(view);
         if (view.AirTime < FlipAirTime)
         {
             return nearest;
         }
 
-        float further = (360f * (nearest + 1)) - coming;
-        float reach = 0.5f * leanTurnRate * view.AirTime * view.AirTime * FlipShare;
-        return further <= reach ? nearest + 1 : nearest;
+        float further = view.LandingSlope + (360f * (nearest + 1)) - Foreseen(view);
+        return further <= Reach(view, leanTurnRate) * FlipShare ? nearest + 1 : nearest;
     }
+
+    /// <summary>The whole turns of the wheels-down angle nearest the chassis's angle now.</summary>
+    public static int NearestTurn(in AutopilotView view) => (int)MathF.Round((view.Angle - view.LandingSlope) / 360f);
+
+    /// <summary>How much further a lean held from now to the landing would turn the chassis.</summary>
+    public static float Reach(in AutopilotView view, float leanTurnRate) => 0.5f * leanTurnRate * view.AirTime * view.AirTime;
 
     /// <summary>The angle the chassis would come down at if nothing leaned it from now on.</summary>
     public static float Foreseen(in AutopilotView view) => view.Angle + (view.Spin * view.AirTime);
@@ -72,10 +79,12 @@ public static class AutopilotRules
     private static AutopilotDecision OnGround(in AutopilotView view)
     {
         float above = Wrap(view.Angle - view.SlopeUnder);
-        bool back = above < -GroundLeanBeyond || (above < -GroundLeanBeyond / 3f && view.Spin < -45f);
-        bool forward = !back && (above > GroundLeanBeyond || (above > GroundLeanBeyond / 3f && view.Spin > 45f));
+        bool back = view.LipAhead
+            ? above < TakeOffLift
+            : above < -GroundLeanBeyond || (above < -GroundLeanBeyond / 3f && view.Spin < -45f);
+        bool forward = !back && !view.LipAhead && (above > GroundLeanBeyond || (above > GroundLeanBeyond / 3f && view.Spin > 45f));
         float speed = view.Velocity.Length();
-        bool steepDown = view.SlopeAhead < -SteepDescent;
+        bool steepDown = view.SlopeAhead < -SteepDescent && view.SlopeUnder < -SteepDescent / 2f;
         bool gas = !(steepDown && speed > DescentSpeed) && above < RearingAt;
         bool brake = steepDown && speed > DescentBrakeSpeed;
         bool climbing = view.SlopeAhead > (view.Boosting ? ClimbEnds : ClimbSlope);

@@ -25,6 +25,9 @@ public readonly record struct AutopilotView
     /// <summary>The ground's mean slope over the next few metres ahead.</summary>
     public float SlopeAhead { get; init; }
 
+    /// <summary>The ground falls away just ahead of the front wheel, much steeper than under the vehicle: a jump's lip or a drop.</summary>
+    public bool LipAhead { get; init; }
+
     /// <summary>Seconds until the flight comes down on the ground, from its ballistic arc; 0 on the ground.</summary>
     public float AirTime { get; init; }
 
