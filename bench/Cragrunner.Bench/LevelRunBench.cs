@@ -5,8 +5,8 @@ using Cragrunner.Platform;
 namespace Cragrunner.Bench;
 
 /// <summary>
-/// A whole level played headless in this process, as <c>--level</c> starts it, holding the accelerator until the goal,
-/// a failure or the time limit: the game seconds simulated and the wall time they took.
+/// A whole level played headless in this process, as <c>--level</c> starts it, driven by the game's autopilot until the
+/// goal, a failure or the time limit: the game seconds simulated and the wall time they took.
 /// </summary>
 internal static class LevelRunBench
 {
@@ -18,7 +18,7 @@ internal static class LevelRunBench
     internal static void Run()
     {
         Console.WriteLine();
-        Console.WriteLine("A level played headless, holding the accelerator (every frame's work, in frames of 1/60 s)");
+        Console.WriteLine("A level played headless by the autopilot (every frame's work, in frames of 1/60 s)");
         foreach (LevelRequest level in (LevelRequest[])[LevelRequest.Level(0, 0), LevelRequest.Level(1, 0), LevelRequest.Level(2, 0), LevelRequest.Level(3, 0)])
         {
             Play(level);
@@ -39,13 +39,12 @@ internal static class LevelRunBench
             }
 
             GameLoop.RunFrame(FrameSeconds);
+            Autopilot.Join();
             double from = Clock.SinceSceneLoad;
             long started = Stopwatch.GetTimestamp();
             // A menu freezes the world: the trolley opens its fail menu without marking the run over.
             while (!Constants.isParkingComplete && !Constants.isGameOver && Clock.Scale > 0f && Clock.SinceSceneLoad - from < MostGameSeconds)
             {
-                // The gas pedal's own flag, as the HUD's button holds it.
-                Constants.accelerate = true;
                 GameLoop.RunFrame(FrameSeconds);
             }
 

@@ -25,6 +25,8 @@ internal sealed class CommandLine
           --level MODE:INDEX  start a mode's level (both counted from 0) straight after start-up, through the
                               loading screen, instead of the menus
           --bonus N           start bonus level N (0 to 3) the same way
+          --autopilot         let the game's autopilot drive the level (or the driving sandbox) for anyone
+                              to watch; pressing a driving key takes the wheel back
           --menu NAME         open the menus at the screen "Menu/NAME" (MainMenu, ModeSelection,
                               LevelSelection, VahicleSelection, Store, ...) instead of the main menu
           --debug             write debug lines to the log
@@ -78,6 +80,9 @@ internal sealed class CommandLine
     /// <summary>The level to start in straight after start-up, when one is named.</summary>
     public LevelRequest? Level { get; private set; }
 
+    /// <summary>The autopilot drives the level or the driving sandbox.</summary>
+    public bool Autopilot { get; private set; }
+
     /// <summary>The menu screen to open the menus at, when one is named.</summary>
     public string? Menu { get; private set; }
 
@@ -96,6 +101,7 @@ internal sealed class CommandLine
             {
                 case "--headless": line.Headless = true; break;
                 case "--debug": line.Debug = true; break;
+                case "--autopilot": line.Autopilot = true; break;
                 case "--help" or "-h": line.Help = true; break;
                 case "--windowed": windowed = true; break;
                 case "--fullscreen": line.Fullscreen = true; break;
@@ -133,6 +139,11 @@ internal sealed class CommandLine
         if (line.Menu is not null && (line.Level is not null || line.Sandbox is not null))
         {
             throw new CommandLineException("give --menu without a level or a sandbox");
+        }
+
+        if (line.Autopilot && line.Level is null && line.Sandbox is null)
+        {
+            throw new CommandLineException("--autopilot drives a level or a sandbox: give --level, --bonus or --sandbox with it");
         }
 
         if (line.Headless && line.Screenshot is not null)

@@ -45,13 +45,13 @@ internal static class Program
         using var stop = new StopOnInterrupt();
         if (line.Headless)
         {
-            CragrunnerGame.Boot(options, line.Sandbox, level: line.Level, menu: line.Menu);
+            CragrunnerGame.Boot(options, line.Sandbox, level: line.Level, menu: line.Menu, autopilot: line.Autopilot);
             return HeadlessRunner.Run(line, stop);
         }
 
         FontAtlases.PrepareInBackground(ContentFolder.Path);
 
         // The game boots while the window opens, once a display is known to be there, so a machine without one stores nothing.
-        return WindowRunner.Run(line, stop, () => CragrunnerGame.Boot(options, line.Sandbox, level: line.Level, menu: line.Menu));
+        return WindowRunner.Run(line, stop, () => CragrunnerGame.Boot(options, line.Sandbox, level: line.Level, menu: line.Menu, autopilot: line.Autopilot));
     }
 }

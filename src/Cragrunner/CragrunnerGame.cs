@@ -18,9 +18,10 @@ public static class CragrunnerGame
     /// <summary>
     /// Boots the game at its start-up scene, or at a sandbox scene when one is named, with the settings supplied with
     /// the game (or those of another settings file). With a level, the start-up scene hands over to a loading screen
-    /// for that level instead of the splash; with a menu screen's name, the menus open at "Menu/NAME".
+    /// for that level instead of the splash; with a menu screen's name, the menus open at "Menu/NAME". With
+    /// <paramref name="autopilot"/>, every level and the driving sandbox are driven by the <see cref="Autopilot"/>.
     /// </summary>
-    public static void Boot(RuntimeOptions options, string? sandbox = null, string? settingsFile = null, LevelRequest? level = null, string? menu = null)
+    public static void Boot(RuntimeOptions options, string? sandbox = null, string? settingsFile = null, LevelRequest? level = null, string? menu = null, bool autopilot = false)
     {
         int first = GameContent.StartupScene;
         if (sandbox is not null && !GameContent.Sandboxes.TryGetValue(sandbox, out first))
@@ -31,6 +32,7 @@ public static class CragrunnerGame
         GameLoop.Boot(options);
         SaveFailureNotice.Watch();
         SharedState.Reset();
+        Autopilot.Wanted = autopilot;
         GameArt.Register();
         UseSettings(SettingsFile.Load(settingsFile ?? SettingsFile.DefaultPath));
         GameContent.Register();

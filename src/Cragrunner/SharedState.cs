@@ -18,6 +18,7 @@ internal static class SharedState
         MyPlayerControl.Instance = null;
         GameManager.Instance = null;
         LevelLaunch.Reset();
+        Autopilot.Wanted = false;
         MainMenuHandler.instance = null;
         MainMenuHandler.DropDownOpen = false;
         StoreHandler.instance = null;

@@ -30,6 +30,8 @@ public sealed class CommandLineTests
     [InlineData("--colour", "--colour blue")]
     [InlineData("--report", "--report")]
     [InlineData("--report", "--report /no/such/folder/figures.json")]
+    [InlineData("--autopilot", "--autopilot")]
+    [InlineData("--autopilot", "--autopilot --menu Store")]
     public void AMistakeNamesTheOption(string option, string arguments)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(arguments.Split(' ')));
@@ -68,6 +70,16 @@ public sealed class CommandLineTests
         Assert.True(run.ExitCode == Program.BadOptionExitCode, run.ToString());
         Assert.StartsWith($"cragrunner: --size {said}, not '{size}'", run.Errors, StringComparison.Ordinal);
         Assert.Contains("Exit codes:", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--level 0:0 --autopilot", true)]
+    [InlineData("--autopilot --bonus 0", true)]
+    [InlineData("--sandbox driving --autopilot", true)]
+    [InlineData("--level 0:0", false)]
+    public void TheAutopilotIsAskedForWithALevelOrASandbox(string arguments, bool autopilot)
+    {
+        Assert.Equal(autopilot, CommandLine.Parse(arguments.Split(' ')).Autopilot);
     }
 
     [Theory]

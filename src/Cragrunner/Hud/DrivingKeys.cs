@@ -13,7 +13,7 @@ namespace Cragrunner;
 /// </summary>
 public class DrivingKeys : Component
 {
-    private static readonly (DrivingButton Button, Key Key)[] KeyMap =
+    internal static readonly (DrivingButton Button, Key Key)[] KeyMap =
     [
         (DrivingButton.Accelerate, Key.Up), (DrivingButton.Accelerate, Key.W),
         (DrivingButton.Brake, Key.Down), (DrivingButton.Brake, Key.S),

@@ -37,5 +37,9 @@ internal sealed class LevelSceneBuilder : ISceneBuilder
         LevelTables.Fill(manager);
         tune?.Invoke(manager);
         Scenes.Add(managerObject);
+        if (Autopilot.Wanted)
+        {
+            Autopilot.Join();
+        }
     }
 }

@@ -58,6 +58,11 @@ internal sealed class DrivingSandbox : ISceneBuilder
             hud.GetComponent<Timer>()!.IsEnabled = false;
             hud.FindChild("Canvas/TimerPanel")?.SetActive(false);
         }
+
+        if (Autopilot.Wanted)
+        {
+            Autopilot.Join(GroundSamples.Of([course.Surface]));
+        }
     }
 
     private static void Buttons(SceneObject screen, DrivingControls controls)
