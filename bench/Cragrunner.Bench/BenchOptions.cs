@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Cragrunner.Bench;
 
 /// <summary>The bench's own options.</summary>
-internal sealed record BenchOptions(int Runs, double Seconds, string[]? SceneFilter, bool Physics, int Width, int Height)
+/// <param name="Against">Another build's launcher, whose runs are taken in turn with this build's and printed beside them.</param>
+internal sealed record BenchOptions(int Runs, double Seconds, string[]? SceneFilter, bool Physics, int Width, int Height, string? Against = null)
 {
     /// <summary>The start-up figures' name for <c>--scene</c>, which narrows them like a scene.</summary>
     internal const string StartupName = "start-up";
@@ -38,6 +39,7 @@ internal sealed record BenchOptions(int Runs, double Seconds, string[]? SceneFil
                 "--seconds" => options with { Seconds = Number(args[i], value) is var s and > 2 ? s : throw new FormatException("--seconds needs more than 2") },
                 "--scene" => options with { SceneFilter = SceneNames(value) },
                 "--size" => Sized(options, value),
+                "--against" => options with { Against = File.Exists(value) ? Path.GetFullPath(value) : throw new FormatException($"--against needs a built game launcher, and '{value}' is none") },
                 _ => throw new FormatException($"unknown option '{args[i]}'"),
             };
             i++;

@@ -11,7 +11,8 @@ internal static class FrameBench
 {
     private const double SettleSeconds = 2;
 
-    internal static void Run(GameProgram window, BenchOptions options)
+    /// <param name="builds">This build, then any build compared with it, each with the label its rows carry.</param>
+    internal static void Run((string Label, GameProgram Game)[] builds, BenchOptions options)
     {
         BenchScene[] scenes = [.. BenchScene.All.Where(s => options.Names(s.Name))];
         if (scenes.Length == 0)
@@ -19,14 +20,15 @@ internal static class FrameBench
             return;
         }
 
-        var runs = scenes.Select(_ => new List<SceneFigures>()).ToArray();
+        var rows = scenes.SelectMany(scene => builds.Select(build => (Name: scene.Name + build.Label, Scene: scene, build.Game))).ToArray();
+        var runs = rows.Select(_ => new List<SceneFigures>()).ToArray();
         for (int run = 0; run < options.Runs; run++)
         {
-            for (int i = 0; i < scenes.Length; i++)
+            for (int i = 0; i < rows.Length; i++)
             {
-                BenchScene scene = scenes[i];
+                BenchScene scene = rows[i].Scene;
                 string total = (options.Seconds + scene.SettleSeconds - SettleSeconds).ToString(CultureInfo.InvariantCulture);
-                RunFigures figures = window.Run(["--no-vsync", "--seed", "1", "--size", options.Size, "--seconds", total, .. scene.Options], asPlayer: true);
+                RunFigures figures = rows[i].Game.Run(["--no-vsync", "--seed", "1", "--size", options.Size, "--seconds", total, .. scene.Options], asPlayer: true);
                 runs[i].Add(SceneFigures.Of(figures, scene.SettleSeconds * 1000));
             }
         }
@@ -35,11 +37,11 @@ internal static class FrameBench
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Frames without vsync at {options.Size} ({options.Seconds - SettleSeconds:0.#} s a scene after it settles; median of {options.Runs} runs taken in turn, ± half their range)"));
         Console.WriteLine($"  {"scene",-20} {"settle",6} {"fps",6} {"±",4} {"mean ms",8} {"p99 ms",7} {"CPU ms/f",9} {"±",4} {"main",6} {"raster",7} {"other",6} {"frames",6} {"peak MB",8}");
-        for (int i = 0; i < scenes.Length; i++)
+        for (int i = 0; i < rows.Length; i++)
         {
             List<SceneFigures> r = runs[i];
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {scenes[i].Name,-20} {scenes[i].SettleSeconds,4:0.#} s {Median(r, f => f.FramesPerSecond),6:0.0} {Spread(r, f => f.FramesPerSecond),4} {Median(r, f => f.MeanMs),8:0.00} {Median(r, f => f.P99Ms),7:0.0} {Median(r, f => f.CpuMsPerFrame),9:0.00} {Spread(r, f => f.CpuMsPerFrame),4} {Median(r, f => f.MainMsPerFrame),6:0.00} {Median(r, f => f.RasteriserMsPerFrame),7:0.00} {Median(r, f => f.OtherMsPerFrame),6:0.00} {Median(r, f => f.Frames),6:0} {Median(r, f => f.PeakMb),8:0.0}"));
+                $"  {rows[i].Name,-20} {rows[i].Scene.SettleSeconds,4:0.#} s {Median(r, f => f.FramesPerSecond),6:0.0} {Spread(r, f => f.FramesPerSecond),4} {Median(r, f => f.MeanMs),8:0.00} {Median(r, f => f.P99Ms),7:0.0} {Median(r, f => f.CpuMsPerFrame),9:0.00} {Spread(r, f => f.CpuMsPerFrame),4} {Median(r, f => f.MainMsPerFrame),6:0.00} {Median(r, f => f.RasteriserMsPerFrame),7:0.00} {Median(r, f => f.OtherMsPerFrame),6:0.00} {Median(r, f => f.Frames),6:0} {Median(r, f => f.PeakMb),8:0.0}"));
         }
 
         Console.WriteLine("  settle: left out after the first frame; CPU ms/f: CPU time (user + system) of all the game's threads per frame");

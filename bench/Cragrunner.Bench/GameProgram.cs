@@ -2,8 +2,11 @@ using System.Diagnostics;
 
 namespace Cragrunner.Bench;
 
-/// <summary>Runs the game program built beside the bench, in a fresh data folder, and reads the figures it reports.</summary>
-internal sealed class GameProgram(string? display)
+/// <summary>
+/// Runs the game program built beside the bench (or another build's launcher, to compare two builds), in a fresh
+/// data folder, and reads the figures it reports.
+/// </summary>
+internal sealed class GameProgram(string? display, string? launcher = null)
 {
     /// <summary>
     /// A player a few levels in: the welcome gift claimed and the driving tutorial seen, so a screen shows what it
@@ -16,9 +19,11 @@ internal sealed class GameProgram(string? display)
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     /// <summary>The program's own launcher, as a player starts it.</summary>
-    private static string Program => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Cragrunner.Desktop.exe" : "Cragrunner.Desktop");
+    private static string Beside => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Cragrunner.Desktop.exe" : "Cragrunner.Desktop");
 
-    internal static bool IsBuilt => File.Exists(Program);
+    internal static bool IsBuilt => File.Exists(Beside);
+
+    private string Program => launcher ?? Beside;
 
     /// <summary>
     /// Runs the program with the options and returns its figures; throws, with its output, when it fails. A player's
@@ -71,7 +76,7 @@ internal sealed class GameProgram(string? display)
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = Path.GetDirectoryName(Program)!,
         };
         foreach (string arg in (string[])["--data-dir", Path.Combine(folder, "data"), "--report", report, .. options])
         {

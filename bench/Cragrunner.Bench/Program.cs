@@ -18,6 +18,9 @@ internal static class Program
           --size WxH      the window's size for the scenes (default 1280x720)
           --scene NAME    measure only the scenes whose name contains NAME (several: NAME,NAME), and the
                           start-up figures only if NAME is part of "start-up"; no physics figures
+          --against GAME  another build's launcher (e.g. an older checkout's
+                          src/Cragrunner.Desktop/bin/Release/net10.0/Cragrunner.Desktop): its start-up and
+                          scenes are run in turn with this build's and printed beside them, marked "(against)"
           --physics       the physics figures (in this process, headless; no display needed): alone, only
                           them; with --scene, after the scenes
         """;
@@ -63,13 +66,19 @@ internal static class Program
         }
 
         Console.WriteLine(Heading($", display {display.Name}{(display.IsOwn ? " (own Xvfb)" : "")}"));
-        var game = new GameProgram(display.Name);
+        (string Label, GameProgram Game)[] builds = options.Against is { } against
+            ? [("", new GameProgram(display.Name)), (" (against)", new GameProgram(display.Name, against))]
+            : [("", new GameProgram(display.Name))];
         if (options.Names(BenchOptions.StartupName))
         {
-            StartupBench.Run(game, new GameProgram(null), options.Runs);
+            StartupBench.Run(new GameProgram(display.Name), new GameProgram(null), options.Runs, "");
+            if (options.Against is { } other)
+            {
+                StartupBench.Run(new GameProgram(display.Name, other), new GameProgram(null, other), options.Runs, " (against)");
+            }
         }
 
-        FrameBench.Run(game, options);
+        FrameBench.Run(builds, options);
         if (options.MeasuresPhysics)
         {
             PhysicsBench.Run();

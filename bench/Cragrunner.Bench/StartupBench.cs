@@ -5,7 +5,7 @@ namespace Cragrunner.Bench;
 /// <summary>Start-up: from launch to the first presented frame, its phases, and peak memory in the window and headless.</summary>
 internal static class StartupBench
 {
-    internal static void Run(GameProgram window, GameProgram headless, int runs)
+    internal static void Run(GameProgram window, GameProgram headless, int runs, string label)
     {
         window.Run(["--frames", "2"]);
         var starts = new List<RunFigures>();
@@ -15,7 +15,7 @@ internal static class StartupBench
         }
 
         Console.WriteLine();
-        Console.WriteLine($"Start-up in the window (median of {runs} runs, ms from launch)");
+        Console.WriteLine($"Start-up in the window{label} (median of {runs} runs, ms from launch)");
         Line("first presented frame", Figures.Median([.. starts.Select(r => r.LaunchToFirstFrameMs)]),
             $"min {Figures.Percentile([.. starts.Select(r => r.LaunchToFirstFrameMs)], 0):0}, from the process's start {Figures.Median([.. starts.Select(r => r.ProcessStartToFirstFrameMs)]):0}");
         foreach (string phase in starts[0].Phases.Select(p => p.Name))
