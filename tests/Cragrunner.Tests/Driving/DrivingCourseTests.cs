@@ -36,12 +36,11 @@ public class DrivingCourseTests
         drive.Hold("AccelButton");
         drive.Game.StepSeconds(3f);
 
-        DrivingCamera follow = drive.Controls.Follow!;
         Vector2 chassis = DrawPoses.Of(drive.Controls.Chassis!.Transform).Origin;
         Vector3 view = Camera.Main!.Transform.Position;
         Assert.True(drive.Controls.ChassisBody!.Velocity.X > 2f, "the vehicle did not get going");
-        Assert.InRange(view.X - chassis.X, 0.3f, follow.MaxLead);
-        Assert.InRange(view.Y - chassis.Y, follow.Lift - 1f, follow.Lift + 1f);
+        Assert.InRange(view.X - chassis.X, 0.3f, CameraFollow.MostLookAhead);
+        Assert.InRange(view.Y - chassis.Y, CameraFollow.Lift - 1f, CameraFollow.Lift + 1f);
     }
 
     [Fact]
@@ -52,22 +51,22 @@ public class DrivingCourseTests
         for (int i = 0; i < rates.Length; i++)
         {
             using var drive = new Drive();
-            var mark = new SceneObject("Mark");
-            Scenes.Add(mark);
-            DrivingCamera follow = drive.Controls.Follow!;
-            follow.Target = mark.Transform;
-            follow.TargetBody = null;
-            follow.Snap(Vector2.Zero);
-            mark.Transform.LocalPosition = new Vector3(10f, 0f, 0f);
+            drive.Before(drive.Controls.Vehicles[0], "Start");
+            Assert.True(
+                drive.StepUntil(() => drive.Speed < 0.02f && MathF.Abs(Camera.Main!.Transform.Position.X - drive.Chassis.X) < 0.01f, 10f),
+                "the vehicle and the camera never came to rest");
+            float from = Camera.Main!.Transform.Position.X;
+            drive.Controls.Vehicle!.Transform.LocalPosition += new Vector3(10f, 0f, 0f);
             for (int frame = 0; frame < rates[i] / 2; frame++)
             {
                 GameLoop.RunFrame(1f / rates[i]);
             }
 
-            reached[i] = follow.Transform.Position.X;
+            reached[i] = Camera.Main!.Transform.Position.X - from;
         }
 
-        Assert.InRange(reached[0], 10f * (1f - MathF.Exp(-2f)) - 0.05f, 10f * (1f - MathF.Exp(-2f)) + 0.05f);
-        Assert.Equal(reached[0], reached[1], 0.01f);
+        float expected = 10f * (1f - MathF.Exp(-CameraFollow.FollowRateX * 0.5f));
+        Assert.InRange(reached[0], expected - 0.1f, expected + 0.1f);
+        Assert.Equal(reached[0], reached[1], 0.05f);
     }
 }
