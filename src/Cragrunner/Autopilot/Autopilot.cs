@@ -82,8 +82,8 @@ public class Autopilot : Component
             return GroundSamples.Of(layout.Ground.Select(g => g.Points).ToArray());
         }
 
-        return SceneObject.Find("DrivingSandbox")?.GetComponent<DrivingControls>() is { } sandbox
-            ? GroundSamples.Of([sandbox.Course.Surface])
+        return SceneObject.Find("DrivingSandbox")?.GetComponent<DrivingControls>() is { Course: { } course }
+            ? GroundSamples.Of(course.Layout.Ground.Select(g => g.Points).ToArray())
             : null;
     }
 

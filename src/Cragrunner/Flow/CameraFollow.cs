@@ -20,7 +20,9 @@ internal struct CameraFollow
 
     internal const float MostLookAhead = 5f;
 
-    private const float FollowRateX = 7f;
+    /// <summary>How quickly the view closes on the chassis along the road: the share of the gap left after a second is e^-7.</summary>
+    internal const float FollowRateX = 7f;
+
     private const float FollowRateY = 4f;
     private const float LookAheadSeconds = 0.4f;
     private const float LookAheadRate = 1.5f;

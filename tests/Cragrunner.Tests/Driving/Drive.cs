@@ -22,7 +22,7 @@ public sealed class Drive : IDisposable
 
     public DrivingControls Controls { get; }
 
-    internal DrivingCourse Course => Controls.Course;
+    internal DrivingCourse Course => Controls.Course!;
 
     public Vector2 Chassis => Pose(Controls.Chassis!);
 
@@ -87,7 +87,7 @@ public sealed class Drive : IDisposable
         int index = Controls.Vehicles.ToList().IndexOf(vehicle);
         Assert.True(index >= 0, $"no vehicle '{vehicle}'");
         Controls.Select(index);
-        Controls.Place(Controls.Course.Sections.ToList().FindIndex(s => s.Name == section));
+        Controls.Place(Course.Sections.ToList().FindIndex(s => s.Name == section));
         Game.Step();
     }
 

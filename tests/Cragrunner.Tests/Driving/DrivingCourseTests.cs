@@ -3,9 +3,64 @@ using Cragrunner.Platform;
 
 namespace Cragrunner.Tests;
 
-/// <summary>The driving sandbox's own controls: switching vehicles, putting one before a section, a fresh run after a failed one, the camera.</summary>
+/// <summary>
+/// The driving sandbox's course read from its level file, and its own controls: switching vehicles, putting one before
+/// a section, the camera.
+/// </summary>
 public class DrivingCourseTests
 {
+    /// <summary>The sections and where their features have always stood, in metres along the course.</summary>
+    private static readonly (string Name, float FeatureX)[] Sections =
+    [
+        ("Start", 5f), ("15°", 27f), ("20°", 126.37f), ("25°", 213.94f), ("30°", 294.27f), ("35°", 369.67f), ("40°", 441.43f),
+        ("Jump", 516.36f), ("Rough", 588.25f), ("Hurdle", 644.25f), ("Water", 656.25f),
+    ];
+
+    [Fact]
+    public void TheCourseFileGivesEverySectionInOrderWhereItHasAlwaysStood()
+    {
+        using var drive = new Drive();
+        Assert.Equal(Sections.Select(s => s.Name), drive.Course.Sections.Select(s => s.Name));
+        Assert.All(Sections.Zip(drive.Course.Sections), pair => Assert.InRange(pair.Second.FeatureX, pair.First.FeatureX - 0.05f, pair.First.FeatureX + 0.05f));
+        Assert.Equal([15, 20, 25, 30, 35, 40], drive.Course.SlopeAngles);
+    }
+
+    [Fact]
+    public void EachSlopeClimbsTwelveMetresAtTheAngleItIsNamedFor()
+    {
+        using var drive = new Drive();
+        foreach (int angle in drive.Course.SlopeAngles)
+        {
+            DrivingSection foot = drive.Course.Section($"{angle}°");
+            float top = drive.Course.TopOf(foot).X;
+            (float from, float to) = (foot.FeatureX + 2f, top - 2f);
+            float measured = MathF.Atan2(drive.Course.GroundAt(to) - drive.Course.GroundAt(from), to - from) * 180f / MathF.PI;
+            Assert.InRange(measured, angle - 0.5f, angle + 0.5f);
+            Assert.InRange(drive.Course.GroundAt(top) - drive.Course.GroundAt(foot.FeatureX - 3f), 11.8f, 12.2f);
+        }
+    }
+
+    [Theory]
+    [InlineData(Key.Digit1, "15°", "Sign1")]
+    [InlineData(Key.Digit7, "Jump", "Sign7")]
+    [InlineData(Key.Digit9, "Hurdle", "Sign9")]
+    [InlineData(Key.Digit0, "Water", "Sign10")]
+    public void ANumberKeyStandsAFreshVehicleBeforeItsSectionUnderItsSignsWords(Key key, string section, string sign)
+    {
+        using var drive = new Drive();
+        drive.Game.PressKey(key);
+        DrivingSection at = drive.Course.Section(section);
+
+        Assert.Equal(at, drive.Course.Sections[drive.Controls.SectionIndex]);
+        Assert.Single(SceneObject.FindAllWithTag(DrivingSpawn.ChassisTag));
+        Assert.InRange(drive.Chassis.X, at.FeatureX - DrivingSpawn.Lead - 3f, at.FeatureX - DrivingSpawn.Lead);
+        Text words = drive.Game.Find<Text>("DrivingSandbox/Signs/" + sign);
+        Assert.True(drive.StepUntil(() => words.SceneObject.ActiveInHierarchy, 2f), $"the words over the {section} sign never showed");
+        Assert.EndsWith(section, words.Value);
+        drive.Game.StepSeconds(1f);
+        Assert.Equal("driving", drive.Controls.RunState);
+    }
+
     [Fact]
     public void NextAndPreviousGoThroughEveryVehicleInOrderAndWrapRound()
     {
@@ -36,12 +91,11 @@ public class DrivingCourseTests
         drive.Hold("AccelButton");
         drive.Game.StepSeconds(3f);
 
-        DrivingCamera follow = drive.Controls.Follow!;
         Vector2 chassis = DrawPoses.Of(drive.Controls.Chassis!.Transform).Origin;
         Vector3 view = Camera.Main!.Transform.Position;
         Assert.True(drive.Controls.ChassisBody!.Velocity.X > 2f, "the vehicle did not get going");
-        Assert.InRange(view.X - chassis.X, 0.3f, follow.MaxLead);
-        Assert.InRange(view.Y - chassis.Y, follow.Lift - 1f, follow.Lift + 1f);
+        Assert.InRange(view.X - chassis.X, 0.3f, CameraFollow.MostLookAhead);
+        Assert.InRange(view.Y - chassis.Y, CameraFollow.Lift - 1f, CameraFollow.Lift + 1f);
     }
 
     [Fact]
@@ -52,22 +106,22 @@ public class DrivingCourseTests
         for (int i = 0; i < rates.Length; i++)
         {
             using var drive = new Drive();
-            var mark = new SceneObject("Mark");
-            Scenes.Add(mark);
-            DrivingCamera follow = drive.Controls.Follow!;
-            follow.Target = mark.Transform;
-            follow.TargetBody = null;
-            follow.Snap(Vector2.Zero);
-            mark.Transform.LocalPosition = new Vector3(10f, 0f, 0f);
+            drive.Before(drive.Controls.Vehicles[0], "Start");
+            Assert.True(
+                drive.StepUntil(() => drive.Speed < 0.02f && MathF.Abs(Camera.Main!.Transform.Position.X - drive.Chassis.X) < 0.01f, 10f),
+                "the vehicle and the camera never came to rest");
+            float from = Camera.Main!.Transform.Position.X;
+            drive.Controls.Vehicle!.Transform.LocalPosition += new Vector3(10f, 0f, 0f);
             for (int frame = 0; frame < rates[i] / 2; frame++)
             {
                 GameLoop.RunFrame(1f / rates[i]);
             }
 
-            reached[i] = follow.Transform.Position.X;
+            reached[i] = Camera.Main!.Transform.Position.X - from;
         }
 
-        Assert.InRange(reached[0], 10f * (1f - MathF.Exp(-2f)) - 0.05f, 10f * (1f - MathF.Exp(-2f)) + 0.05f);
-        Assert.Equal(reached[0], reached[1], 0.01f);
+        float expected = 10f * (1f - MathF.Exp(-CameraFollow.FollowRateX * 0.5f));
+        Assert.InRange(reached[0], expected - 0.1f, expected + 0.1f);
+        Assert.Equal(reached[0], reached[1], 0.05f);
     }
 }

@@ -9,7 +9,7 @@ internal static class DrivingFigures
     internal static float TopOf(DrivingCourse course, string slope)
     {
         DrivingSection section = course.Section(slope);
-        return course.Surface.First(p => p.X > section.FeatureX && p.Y >= section.GroundY + DrivingCourse.ClimbHeight - 0.01f).X;
+        return course.Surface.First(p => p.X > section.FeatureX && p.Y >= section.GroundY + section.Rise - 0.01f).X;
     }
 
     /// <summary>
@@ -19,7 +19,7 @@ internal static class DrivingFigures
     internal static float?[] SprintTimes(Drive drive, string vehicle, float[] speeds, out float fastest)
     {
         drive.Before(vehicle, "Start");
-        float end = drive.Course.Section($"{DrivingCourse.SlopeAngles[0]}°").FeatureX - 1f;
+        float end = drive.Course.Section($"{drive.Course.SlopeAngles[0]}°").FeatureX - 1f;
         var times = new float?[speeds.Length];
         drive.Hold("AccelButton");
         fastest = 0f;
@@ -41,7 +41,7 @@ internal static class DrivingFigures
     internal static int SteepestClimb(Drive drive, string vehicle)
     {
         int steepest = 0;
-        foreach (int angle in DrivingCourse.SlopeAngles)
+        foreach (int angle in drive.Course.SlopeAngles)
         {
             if (Climbs(drive, vehicle, $"{angle}°"))
             {

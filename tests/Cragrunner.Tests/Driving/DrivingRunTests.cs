@@ -61,7 +61,7 @@ public class DrivingRunTests
             Assert.Equal((false, true, 0, 1f, "driving"), (Constants.isGameOver, Constants.fail, Constants.gameOverReason, Clock.Scale, drive.Controls.RunState));
             Assert.True(drive.Game.Find(DrivingSandbox.HudPath).ActiveSelf);
             Assert.Single(SceneObject.FindAllWithTag(DrivingSpawn.ChassisTag));
-            Assert.InRange(drive.Chassis.X, -3f, DrivingCourse.StartX);
+            Assert.InRange(drive.Chassis.X, -3f, drive.Course.Sections[0].FeatureX);
         }
     }
 

@@ -1,27 +1,30 @@
+using System.Numerics;
 using Cragrunner.Platform;
 
 namespace Cragrunner;
 
 /// <summary>
-/// The driving sandbox's own controls: switch vehicle (N, B), back to the start (R), put the vehicle before a
-/// section (1 to 9, 0 for the water), and the labels naming the vehicle, its speed and how the run stands.
+/// The driving sandbox's own controls over the level it plays: switch vehicle (N, B) through every vehicle of every
+/// mode, back to the start (R), put the vehicle before a section (1 to 9, 0 for the water), and the labels naming the
+/// vehicle, its speed and how the run stands. Each of them is a fresh run with a fresh vehicle from the level manager.
 /// </summary>
 public class DrivingControls : Component
 {
+    /// <summary>The level's hazards by tag, and the words a run they end is named by.</summary>
+    private static readonly (string Tag, string Reason)[] Hazards = [(LevelTemplate.WaterTag, "water"), (LevelTemplate.HurdleTag, "hurdle")];
+
     public Text? VehicleLabel;
 
     public Text? SpeedLabel;
 
     public Text? StateLabel;
 
-    public DrivingCamera? Follow;
-
     private string[] vehicles = [];
     private string? touched;
     private int touchedFrame = -1;
     private bool over;
 
-    internal DrivingCourse Course { get; set; } = DrivingCourse.Build();
+    internal DrivingCourse? Course { get; set; }
 
     /// <summary>The vehicles' asset paths, by mode, then index.</summary>
     public IReadOnlyList<string> Vehicles => vehicles;
@@ -61,10 +64,15 @@ public class DrivingControls : Component
         }
     }
 
-    /// <summary>A fresh run with the vehicle standing before a section (wrapping round the course's sections).</summary>
+    /// <summary>A fresh run with a fresh vehicle standing before a section (wrapping round the course's sections).</summary>
     public void Place(int section)
     {
-        int count = Course.Sections.Count;
+        if (Course is not { } course || GameManager.Instance is not { } manager)
+        {
+            return;
+        }
+
+        int count = course.Sections.Count;
         SectionIndex = ((section % count) + count) % count;
         if (Vehicle is { IsDestroyed: false } old)
         {
@@ -75,23 +83,30 @@ public class DrivingControls : Component
         DrivingRunFlags.Reset(key.Mode, key.Index);
         touched = null;
         over = false;
-        Vehicle = vehicles.Length > 0 ? DrivingSpawn.Spawn(vehicles[VehicleIndex], Course, Course.Sections[SectionIndex]) : null;
+        DrivingSection at = course.Sections[SectionIndex];
+        manager.PlayerStart = new Vector2(at.FeatureX - DrivingSpawn.Lead, at.GroundY + 1.5f);
+        manager.PlayerStartAngle = 0f;
+        MyPlayerControl? before = MyPlayerControl.Instance;
+        Vehicle = null;
+        if (vehicles.Length > 0)
+        {
+            manager.GeneratePlayer();
+            if (MyPlayerControl.Instance is { IsDestroyed: false } made && made != before)
+            {
+                Vehicle = Root(made.SceneObject);
+                DrivingSpawn.Stand(Vehicle, course, at);
+            }
+        }
+
         Chassis = Vehicle is null ? null : DrivingSpawn.Tagged(Vehicle, DrivingSpawn.ChassisTag) ?? Vehicle;
         ChassisBody = Chassis?.GetComponent<Body>();
         ShowVehicle();
         Show(Vehicle is null ? "no vehicles yet: the course alone" : "driving");
-        if (Follow is not null)
-        {
-            Follow.Target = Chassis?.Transform;
-            Follow.TargetBody = ChassisBody;
-            DrivingSection at = Course.Sections[SectionIndex];
-            Follow.Snap(new System.Numerics.Vector2(at.FeatureX, at.GroundY));
-        }
     }
 
     /// <summary>
     /// A hazard of the course was touched by something other than the ground. It is named as the run's end only
-    /// when the run ends in the same frame: a wheel that brushes the hurdle's bar ends nothing.
+    /// when the run ends in the same frame: a wheel that brushes the hurdle ends nothing.
     /// </summary>
     internal void Touched(string reason)
     {
@@ -103,7 +118,22 @@ public class DrivingControls : Component
     {
         // Space boosts here: it must never press a sandbox button that took the focus.
         UiEvents.NavigationEnabled = false;
-        vehicles = DrivingVehicles.Paths();
+        vehicles = GameManager.Instance is { } manager ? [.. manager.Players.SelectMany(row => row.Object.Select(v => v.Path))] : [];
+        foreach ((string tag, string reason) in Hazards)
+        {
+            foreach (SceneObject hazard in SceneObject.FindAllWithTag(tag))
+            {
+                DrivingHazard watch = hazard.AddComponent<DrivingHazard>();
+                (watch.Reason, watch.Controls) = (reason, this);
+            }
+        }
+
+        // The level manager made the vehicle it starts with; the first run's vehicle takes its place.
+        if (MyPlayerControl.Instance is { IsDestroyed: false } first)
+        {
+            Vehicle = Root(first.SceneObject);
+        }
+
         Place(0);
     }
 
@@ -121,9 +151,20 @@ public class DrivingControls : Component
         SpeedLabel?.SetNumber((int)MathF.Round(ChassisBody?.Velocity.Length() ?? 0f), " m/s");
     }
 
+    private static SceneObject Root(SceneObject part)
+    {
+        SceneObject root = part;
+        while (root.Parent is { } parent)
+        {
+            root = parent;
+        }
+
+        return root;
+    }
+
     private void ShowVehicle()
     {
-        if (VehicleLabel is null)
+        if (VehicleLabel is null || Course is null)
         {
             return;
         }

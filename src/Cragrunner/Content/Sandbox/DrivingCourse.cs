@@ -3,112 +3,114 @@ using System.Numerics;
 namespace Cragrunner;
 
 /// <summary>
-/// The driving sandbox's course, left to right: a flat start, climbs of 15° to 40° (each with a flat run-up and a
-/// flat top), a jump ramp onto a landing slope, rough ground, a hurdle and water. Everything is in metres.
+/// The driving sandbox's course as its level file lays it out, split into sections: the start, then one after each
+/// sign, named after what the sign stands before: a hurdle or water just past it, else the ground ahead, a jump where a
+/// climb ends at a lip with a sheer fall, rough ground where it only bumps, otherwise a slope of its steepest angle.
+/// Everything is in metres.
 /// </summary>
 internal sealed class DrivingCourse
 {
-    /// <summary>The slopes' angles, in the order they come.</summary>
-    internal static readonly int[] SlopeAngles = [15, 20, 25, 30, 35, 40];
+    /// <summary>Metres from a sign to its section's feature.</summary>
+    internal const float SignLead = 10.5f;
 
-    /// <summary>How high every climb rises.</summary>
-    internal const float ClimbHeight = 12f;
+    /// <summary>A rise lower than this is a bump, not a climb.</summary>
+    private const float LeastClimb = 2f;
 
-    /// <summary>Metres of flat road before a feature; a vehicle put before it stands with its front wheel 5 m short.</summary>
-    internal const float RunUp = 12f;
+    /// <summary>A climb whose ground falls more than this over the two metres past its top ends at a jump's lip.</summary>
+    private const float LipFall = 2f;
 
-    internal const float StartX = 5f;
+    /// <summary>How far past a sign's feature a climb is followed before it counts as ending.</summary>
+    private const float LongestClimb = 200f;
 
-    /// <summary>Metres of road from the jump's sign to the ramp's foot, to come off the lip fast enough for a flip.</summary>
-    internal const float JumpRunUp = 15f;
+    private const float Step = 0.1f;
 
-    /// <summary>How high above the road the hurdle's bar begins.</summary>
-    internal const float HurdleBottom = 1.02f;
+    private readonly List<DrivingSection> sections = new();
 
-    private DrivingCourse(Vector2[] surface, List<DrivingSection> sections, Vector2 lip, DrivingArea water, DrivingArea hurdle)
+    private DrivingCourse(LevelLayout layout)
     {
-        Surface = surface;
-        Sections = sections;
-        RampLip = lip;
-        Water = water;
-        Hurdle = hurdle;
+        Layout = layout;
+        (float left, float right) = layout.Span;
+        (Left, Right) = (left, right);
     }
 
-    /// <summary>The ground line; the left end rises into a wall so nothing rolls off the start.</summary>
-    internal Vector2[] Surface { get; }
+    internal LevelLayout Layout { get; }
 
-    /// <summary>The start first, then the slopes, the jump, the rough ground, the hurdle and the water.</summary>
-    internal IReadOnlyList<DrivingSection> Sections { get; }
+    /// <summary>The road: the ground line of the course's first run of terrain.</summary>
+    internal Vector2[] Surface => Layout.Ground[0].Points;
+
+    /// <summary>The start first, then a section for each sign, left to right.</summary>
+    internal IReadOnlyList<DrivingSection> Sections => sections;
+
+    /// <summary>The slopes' angles, in the order they come.</summary>
+    internal IReadOnlyList<int> SlopeAngles => [.. sections.Where(s => s.Angle > 0).Select(s => s.Angle)];
 
     /// <summary>The top edge of the jump ramp.</summary>
-    internal Vector2 RampLip { get; }
+    internal Vector2 RampLip => TopOf(Section("Jump"));
 
-    internal DrivingArea Water { get; }
+    private float Left { get; }
 
-    internal DrivingArea Hurdle { get; }
+    private float Right { get; }
 
-    internal float EndX => Surface[^1].X;
+    internal static DrivingCourse From(LevelLayout layout)
+    {
+        var course = new DrivingCourse(layout);
+        float startFeature = layout.Start.Position.X + DrivingSpawn.Lead;
+        course.sections.Add(new DrivingSection("Start", startFeature, course.GroundAt(startFeature)));
+        foreach (LevelPiece sign in layout.Pieces.Where(p => p.Kind == PieceKind.Decoration && p.Sprite == GameArt.Sign).OrderBy(p => p.Position.X))
+        {
+            course.sections.Add(course.Read(sign.Position.X + SignLead));
+        }
+
+        return course;
+    }
 
     internal DrivingSection Section(string name) =>
-        Sections.FirstOrDefault(s => s.Name == name) ?? throw new ArgumentException($"the course has no section '{name}'", nameof(name));
+        sections.FirstOrDefault(s => s.Name == name) ?? throw new ArgumentException($"the course has no section '{name}'", nameof(name));
 
-    /// <summary>The ground's height under a point, between the surface points either side.</summary>
-    internal float GroundAt(float x)
+    /// <summary>The highest ground under a point; beyond either end, the height of that end.</summary>
+    internal float GroundAt(float x) =>
+        GroundProbe.SurfaceAt(Layout.Ground, Math.Clamp(x, Left, Right)) ?? Layout.Start.Position.Y;
+
+    /// <summary>Where a section's climb reaches its top: the first point of the road that high past its feature.</summary>
+    internal Vector2 TopOf(DrivingSection section) =>
+        Surface.First(p => p.X > section.FeatureX && p.Y >= section.GroundY + section.Rise - 0.01f);
+
+    private DrivingSection Read(float x)
     {
-        for (int i = 1; i < Surface.Length; i++)
+        float y = GroundAt(x);
+        if (Just(PieceKind.Hurdle, x))
         {
-            Vector2 a = Surface[i - 1];
-            Vector2 b = Surface[i];
-            if (x >= a.X && x <= b.X && b.X > a.X)
-            {
-                return a.Y + ((b.Y - a.Y) * (x - a.X) / (b.X - a.X));
-            }
+            return new DrivingSection("Hurdle", x, y);
         }
 
-        return Surface[^1].Y;
-    }
-
-    internal static DrivingCourse Build()
-    {
-        var sections = new List<DrivingSection> { new("Start", StartX, 0f) };
-        var path = new DrivingPath(new Vector2(-30f, 14f));
-        path.To(-30f, 0f);
-        path.Flat(StartX + 30f + 10f);
-        foreach (int angle in SlopeAngles)
+        if (Just(PieceKind.Water, x))
         {
-            path.Flat(RunUp);
-            sections.Add(new DrivingSection($"{angle}°", path.At.X, path.At.Y));
-            path.Slope(angle, ClimbHeight);
-            path.Flat(8f);
-            path.Slope(20f, -ClimbHeight);
+            return new DrivingSection("Water", x, y);
         }
 
-        path.Flat(RunUp + 6f);
-        sections.Add(new DrivingSection("Jump", path.At.X, path.At.Y));
-        path.Flat(JumpRunUp);
-        path.Slope(25f, 3.5f);
-        Vector2 lip = path.At;
-        path.To(lip.X + 3f, lip.Y - 5f);
-        path.Slope(22f, -10f);
-        path.Flat(20f);
+        float at = x;
+        float steepest = 0f;
+        while (at < x + LongestClimb && at < Right && GroundAt(at + Step) >= GroundAt(at) - 0.001f)
+        {
+            steepest = MathF.Max(steepest, (GroundAt(at + Step) - GroundAt(at)) / Step);
+            at += Step;
+        }
 
-        sections.Add(new DrivingSection("Rough", path.At.X, path.At.Y));
-        path.Bumps(36f, 10, 0.25f, 0.6f);
-        path.Flat(RunUp + 8f);
+        float rise = GroundAt(at) - y;
+        if (GroundAt(at) - GroundAt(at + 2f) > LipFall)
+        {
+            return new DrivingSection("Jump", x, y, Rise: rise);
+        }
 
-        // A bar across the road at the height of the bodies: the wheels pass under it and the chassis strikes it.
-        var hurdle = new DrivingArea(new Vector2(path.At.X + 0.3f, path.At.Y + HurdleBottom + 0.45f), new Vector2(0.6f, 0.9f));
-        sections.Add(new DrivingSection("Hurdle", path.At.X, path.At.Y));
-        path.Flat(RunUp);
+        if (rise < LeastClimb)
+        {
+            return new DrivingSection("Rough", x, y, Rise: rise);
+        }
 
-        Vector2 edge = path.At;
-        sections.Add(new DrivingSection("Water", edge.X, edge.Y));
-        path.To(edge.X + 2.5f, edge.Y - 3f);
-        path.Flat(14f);
-        path.To(path.At.X + 2.5f, edge.Y);
-        var water = new DrivingArea(new Vector2(edge.X + 9.5f, edge.Y - 1.65f), new Vector2(17.5f, 2.7f));
-        path.Flat(15f);
-        path.To(path.At.X, edge.Y + 14f);
-        return new DrivingCourse(path.Points, sections, lip, water, hurdle);
+        int angle = (int)MathF.Round(MathF.Atan(steepest) * 180f / MathF.PI);
+        return new DrivingSection($"{angle}°", x, y, angle, rise);
     }
+
+    /// <summary>A piece of the kind begins within a few metres of the feature: a hurdle's foot, the water's near edge.</summary>
+    private bool Just(PieceKind kind, float x) => Layout.Pieces.Any(p => p.Kind == kind && p.Position.X >= x - 1f && p.Position.X <= x + 4f);
 }

@@ -2,7 +2,7 @@ using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-/// <summary>Tells the driving sandbox what a vehicle touched, so a failed run can say why it ended.</summary>
+/// <summary>Tells the driving sandbox what a vehicle touched of the level's water or hurdle, so a failed run can say why it ended.</summary>
 public class DrivingHazard : Component
 {
     public string Reason = string.Empty;
@@ -15,7 +15,7 @@ public class DrivingHazard : Component
 
     private void Note(Contact contact)
     {
-        if (contact.OtherTag != DrivingGround.GroundTag)
+        if (contact.OtherTag != LevelTemplate.GroundTag)
         {
             Controls?.Touched(Reason);
         }

@@ -2,7 +2,7 @@ using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-/// <summary>What a fresh run on the driving course starts from, as a level start would set it.</summary>
+/// <summary>What a fresh run on the driving course starts from: a level's fresh run, with a vehicle's mode and index made the current ones.</summary>
 internal static class DrivingRunFlags
 {
     private static readonly string[] MenuTags = ["LevelFailMenu", "LevelClearMenu", "BonusLevelMenu", "ReviveMenu"];
@@ -12,22 +12,9 @@ internal static class DrivingRunFlags
     {
         Constants.CurrentMode = mode;
         Constants.CurrentCharacter = vehicle;
-        if (mode is 2 or 3)
-        {
-            // Stats act in modes 0 and 1 only; elsewhere the drive starts from its default, as a level start sets it.
-            CarController.speed = InputControls.BaseSpeed;
-        }
-
-        Constants.isGameOver = false;
-        Constants.isParkingComplete = false;
-        Constants.fail = true;
+        GameManager.ResetRun();
         Constants.gameOverReason = 0;
-        Constants.Score = 0;
-        Constants.Coins = 0;
-        Constants.Flips = 0;
         Constants.grounded = false;
-        Constants.playBoostParticle = false;
-        Clock.Scale = 1f;
         foreach (string tag in MenuTags)
         {
             foreach (SceneObject menu in SceneObject.FindAllWithTag(tag))
@@ -36,6 +23,6 @@ internal static class DrivingRunFlags
             }
         }
 
-        SceneObject.Find(DrivingSandbox.HudPath)?.SetActive(true);
+        GameManager.Instance?.ShowHudMenu();
     }
 }

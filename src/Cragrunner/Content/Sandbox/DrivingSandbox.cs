@@ -4,69 +4,68 @@ using Cragrunner.Platform;
 namespace Cragrunner;
 
 /// <summary>
-/// A scene to drive every vehicle by hand over a test course: slopes from 15° to 40°, a jump, rough ground, a
-/// hurdle and water, under a camera that follows the chassis. The HUD drives the vehicle when the content has one;
-/// the buttons under its top row switch vehicle, start again and move between sections.
+/// A scene to drive every vehicle by hand over a test course from "levels/sandbox/driving.json": slopes from 15° to
+/// 40°, a jump, rough ground, a hurdle and water, played as a level (its ground, backdrop, camera, HUD and level
+/// manager). Keys and the buttons under the HUD's top row switch vehicle, start again and move between sections; the
+/// words over each sign name its section and its key.
 /// </summary>
 internal sealed class DrivingSandbox : ISceneBuilder
 {
+    internal const string CoursePath = "Levels/Sandbox/Driving";
+
     internal const string HudPath = "HudMenu";
-    internal const string HudTemplate = "Menu/HudMenu";
 
     private static readonly Vector2 ButtonSize = new(170f, 48f);
+
+    /// <summary>Where a sign's words stand over its foot, just above the board.</summary>
+    private static readonly Vector2 SignWords = new(0f, 3.3f);
 
     public string Name => "sandbox: driving";
 
     public void Build()
     {
         Scenes.Add(StartupScene.StartUpObject());
-        DrivingCourse course = DrivingCourse.Build();
-        SceneObject screen = UiBuilder.Screen("DrivingSandbox", ScreenOrder.Menu);
-        DrivingControls controls = screen.AddComponent<DrivingControls>();
-        controls.Course = course;
-
-        var world = new List<SceneObject>();
-        DrivingParallax[] layers = DrivingBackdrop.AddTo(world);
-        world.Add(DrivingGround.Ground(course));
-        world.Add(DrivingGround.Hurdle(course, controls));
-        world.Add(DrivingGround.Water(course, controls));
-        world.Add(DrivingGround.Flag(course));
-        for (int i = 1; i < course.Sections.Count; i++)
+        LevelReading reading = LevelReader.Read(ContentFolder.File(Path.Combine("levels", "sandbox", "driving.json")), 0, bonus: false);
+        if (reading is not { IsAvailable: true, Layout: { } layout })
         {
-            world.Add(DrivingGround.Sign(course.Sections[i], i));
+            Log.Error($"the driving course is unavailable: {reading.ProblemText}");
+            return;
         }
 
-        var eye = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        Camera camera = eye.AddComponent<Camera>();
-        camera.OrthographicSize = 7f;
-        camera.Background = Palette.Sky;
-        controls.Follow = eye.AddComponent<DrivingCamera>();
-        controls.Follow.Layers = layers;
-        controls.Follow.Signs = SignLabels(screen, course, camera);
-        world.Add(eye);
-        foreach (SceneObject o in world)
-        {
-            Scenes.Add(o);
-        }
+        Assets.Register(CoursePath, () => LevelTemplate.Build("Sandbox_Driving", layout));
+        var course = DrivingCourse.From(layout);
 
-        Buttons(screen, controls);
-        Labels(screen, controls);
-        Scenes.Add(screen);
-        if (Assets.Exists(HudTemplate) && Assets.Instantiate(HudTemplate) is { } hud)
+        // The course sits past every mode's levels, so the level manager finds no shipped layout for whichever vehicle
+        // is driven and the sandbox stands each one itself; the tutorial belongs to the player's first real level.
+        int index = Enumerable.Range(0, LevelCatalogue.Modes).Max(LevelCatalogue.Count);
+        (Constants.CurrentMode, Constants.CurrentCharacter, Constants.CurrentLevel, Constants.BonusLevel) = (0, 0, index, false);
+        Constants.scenetoload = Scenes.Current;
+        LevelSceneBuilder.AddStage(manager =>
+        {
+            manager.tutorialMenu = default;
+            for (int mode = 0; mode < manager.Levels.Length; mode++)
+            {
+                manager.Levels[mode] = new GameManager.Object2DArray { Object = [.. Enumerable.Repeat(new TemplateRef(CoursePath), index + 1)] };
+            }
+
+            (manager.PlayerStart, manager.PlayerStartAngle) = (layout.Start.Position, layout.Start.Angle);
+        });
+
+        if (SceneObject.FindWithTag(GameManager.HudTag) is { } hud)
         {
             // A drive here has no time limit: the HUD's clock is put away.
             hud.GetComponent<Timer>()!.IsEnabled = false;
             hud.FindChild("Canvas/TimerPanel")?.SetActive(false);
         }
 
-        if (Autopilot.Wanted)
-        {
-            Autopilot.Join(GroundSamples.Of([course.Surface]));
-        }
+        Scenes.Add(Controls(course));
     }
 
-    private static void Buttons(SceneObject screen, DrivingControls controls)
+    private static SceneObject Controls(DrivingCourse course)
     {
+        SceneObject screen = UiBuilder.Screen("DrivingSandbox", ScreenOrder.Menu);
+        DrivingControls controls = screen.AddComponent<DrivingControls>();
+        controls.Course = course;
         (string Name, string Caption, string Operation)[] buttons =
         [
             ("PreviousVehicle", "< Vehicle (B)", nameof(DrivingControls.PreviousVehicle)),
@@ -76,15 +75,14 @@ internal sealed class DrivingSandbox : ISceneBuilder
             ("NextSection", "Section >", nameof(DrivingControls.NextSection)),
         ];
         SandboxParts.ButtonRow(screen, controls, UiGrid.Row(SandboxParts.FromTop(-2f * 186f, 144f), 186f), ButtonSize, buttons);
-    }
 
-    private static void Labels(SceneObject screen, DrivingControls controls)
-    {
         controls.VehicleLabel = Line(screen, "Vehicle", 0f, 194f, 900f);
         controls.VehicleLabel.Alignment = TextAlign.MiddleCentre;
         controls.SpeedLabel = Line(screen, "Speed", -330f, 232f, 200f);
         controls.StateLabel = Line(screen, "State", 120f, 232f, 640f);
         controls.StateLabel.Colour = Palette.Gold;
+        SignLabels(screen, course);
+        return screen;
     }
 
     private static Text Line(SceneObject screen, string name, float x, float top, float width)
@@ -94,14 +92,14 @@ internal sealed class DrivingSandbox : ISceneBuilder
         return line;
     }
 
-    private static DrivingSignLabels SignLabels(SceneObject screen, DrivingCourse course, Camera camera)
+    /// <summary>Words over each section's sign: its key and its name.</summary>
+    private static void SignLabels(SceneObject screen, DrivingCourse course)
     {
         SceneObject holder = UiBuilder.Stretched("Signs", screen);
         DrivingSignLabels signs = holder.AddComponent<DrivingSignLabels>();
         int count = course.Sections.Count - 1;
         signs.Boards = new Vector2[count];
         signs.Labels = new UiRect[count];
-        signs.View = camera;
         for (int i = 0; i < count; i++)
         {
             DrivingSection section = course.Sections[i + 1];
@@ -111,10 +109,9 @@ internal sealed class DrivingSandbox : ISceneBuilder
             words.Fit = TextFit.Shrink;
             UiRect rect = words.SceneObject.Rect!;
             rect.Pivot = new Vector2(0.5f, 0.5f);
-            signs.Boards[i] = DrivingGround.SignBoard(section);
+            float foot = section.FeatureX - DrivingCourse.SignLead;
+            signs.Boards[i] = new Vector2(foot, course.GroundAt(foot)) + SignWords;
             signs.Labels[i] = rect;
         }
-
-        return signs;
     }
 }

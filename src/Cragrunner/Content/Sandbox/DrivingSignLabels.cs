@@ -3,18 +3,23 @@ using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-/// <summary>Keeps each sign's words on its board: labels on a screen canvas placed where the board shows through the camera.</summary>
+/// <summary>
+/// Keeps each sign's words over its sign: labels on a screen canvas placed where the point above the sign shows through
+/// the level's camera, each shown only while all of it is on the screen.
+/// </summary>
 public class DrivingSignLabels : Component
 {
     public Vector2[] Boards = [];
 
     public UiRect[] Labels = [];
 
-    public Camera? View;
+    protected override void BeforeFirstFrame() => Follow();
 
-    public void Follow()
+    protected override void EveryFrame() => Follow();
+
+    private void Follow()
     {
-        if (View is null)
+        if (Camera.Main is not { } view)
         {
             return;
         }
@@ -22,7 +27,7 @@ public class DrivingSignLabels : Component
         float scale = Canvas.Scale;
         for (int i = 0; i < Labels.Length && i < Boards.Length; i++)
         {
-            Vector2 at = View.WorldToScreen(new Vector3(Boards[i], 0f));
+            Vector2 at = view.WorldToScreen(new Vector3(Boards[i], 0f));
             Vector2 half = Labels[i].SizeDelta * scale / 2f;
             bool seen = at.X - half.X >= 0f && at.X + half.X <= Screen.Width && at.Y - half.Y >= 0f && at.Y + half.Y <= Screen.Height;
             if (Labels[i].SceneObject.ActiveSelf != seen)

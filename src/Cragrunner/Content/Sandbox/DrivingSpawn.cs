@@ -4,8 +4,8 @@ using Cragrunner.Platform;
 namespace Cragrunner;
 
 /// <summary>
-/// Makes a vehicle from its template and stands it on the course before a section: its front wheel five metres short
-/// of the feature, its wheels just above the ground.
+/// Stands a vehicle the level manager made on the course before a section: its front wheel five metres short of the
+/// feature, its wheels just above the ground.
 /// </summary>
 internal static class DrivingSpawn
 {
@@ -16,16 +16,10 @@ internal static class DrivingSpawn
 
     private const float Clearance = 0.05f;
 
-    internal static SceneObject? Spawn(string path, DrivingCourse course, DrivingSection section)
+    internal static void Stand(SceneObject root, DrivingCourse course, DrivingSection section)
     {
-        SceneObject? root = Assets.Instantiate(path);
-        if (root is not null)
-        {
-            Place(root, course, section);
-            QuietEnd(root);
-        }
-
-        return root;
+        Place(root, course, section);
+        QuietEnd(root);
     }
 
     /// <summary>

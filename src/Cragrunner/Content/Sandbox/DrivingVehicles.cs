@@ -3,19 +3,10 @@ using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-/// <summary>The vehicles the content registers under "Vehicles/&lt;mode&gt;/&lt;index&gt;", by mode, then index.</summary>
+/// <summary>The vehicles' asset paths, "Vehicles/&lt;mode&gt;/&lt;index&gt;", read back into a mode and an index and a name.</summary>
 internal static class DrivingVehicles
 {
     internal const string Prefix = "Vehicles/";
-
-    internal static string[] Paths() =>
-        Assets.Paths
-            .Select(p => (Path: p, Key: Key(p)))
-            .Where(v => v.Key is not null)
-            .OrderBy(v => v.Key!.Value.Mode)
-            .ThenBy(v => v.Key!.Value.Index)
-            .Select(v => v.Path)
-            .ToArray();
 
     /// <summary>The mode and index a vehicle's path names; null for a path of any other form.</summary>
     internal static (int Mode, int Index)? Key(string path)
