@@ -22,9 +22,15 @@ internal static class ObjectFields
     /// </summary>
     internal static float X(ContentObject entry, LevelSite site)
     {
-        string? at = entry.Text("at", "the object stands at its x", required: false);
+        bool hasAt = entry.Has("at");
+        string? at = entry.Text("at", "the thing stands at x = 0", required: false);
         bool hasAlong = entry.Has("along");
         float along = entry.Number("along", 0f, 2f * Reach, 0f);
+        if (hasAt && at is null)
+        {
+            return 0f;
+        }
+
         if (at is null)
         {
             if (hasAlong)
