@@ -61,6 +61,7 @@ internal static class LevelTool
     private static int WithContent(string content, Func<int> run)
     {
         bool toStandardError = Log.ToStandardError;
+        string before = ContentFolder.Path;
         ContentFolder.Use(content);
         Log.ToStandardError = false;
         try
@@ -71,7 +72,8 @@ internal static class LevelTool
         finally
         {
             Log.ToStandardError = toStandardError;
-            ContentFolder.Use(null);
+            ContentFolder.Use(before);
+            VehicleCatalogue.Load(VehicleFile.DefaultPath);
         }
     }
 
