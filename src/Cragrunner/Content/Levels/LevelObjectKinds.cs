@@ -13,7 +13,7 @@ internal static class LevelObjectKinds
     private static readonly Dictionary<string, ObjectKind> ByName = All.ToDictionary(k => k.Name, StringComparer.Ordinal);
 
     /// <summary>The kinds as a problem line lists them: "coin, coins, ... or rope".</summary>
-    internal static readonly string Names = KindNames.Either(All.Select(k => k.Name));
+    internal static readonly string Names = ChoiceList.Either(All.Select(k => k.Name));
 
     internal static ObjectKind? Find(string name) => ByName.GetValueOrDefault(name);
 }

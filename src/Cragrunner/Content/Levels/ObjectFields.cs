@@ -48,7 +48,7 @@ internal static class ObjectFields
 
         if (!site.Segments.TryGetValue(at, out SegmentMark segment))
         {
-            string ids = site.Segments.Count == 0 ? "the level's segments carry no ids" : "the ids are " + KindNames.Either(site.Segments.Keys.Order(StringComparer.Ordinal));
+            string ids = site.Segments.Count == 0 ? "the level's segments carry no ids" : "the ids are " + ChoiceList.Either(site.Segments.Keys.Order(StringComparer.Ordinal));
             entry.Problem("at", $"\"{at}\" is no segment's id ({ids}); the thing stands at x = 0");
             return 0f;
         }

@@ -84,7 +84,7 @@ internal static class ObstacleReader
     internal static readonly HashSet<string> Kinds = [.. Table.Select(k => k.Name)];
 
     /// <summary>The components a "mover", "rotator" or "spinner" may name, by kind.</summary>
-    internal static IReadOnlyDictionary<string, IReadOnlyCollection<string>> Components => new Dictionary<string, IReadOnlyCollection<string>>(StringComparer.Ordinal)
+    internal static readonly IReadOnlyDictionary<string, IReadOnlyCollection<string>> Components = new Dictionary<string, IReadOnlyCollection<string>>(StringComparer.Ordinal)
     {
         ["mover"] = [.. Movers.Keys],
         ["rotator"] = [.. Rotators.Keys],

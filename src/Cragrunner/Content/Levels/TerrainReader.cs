@@ -12,7 +12,7 @@ internal static class TerrainReader
 {
     internal const float Reach = 10000f;
 
-    private static readonly string SegmentKinds = KindNames.Either(Enum.GetNames<SegmentKind>().Select(n => n.ToLowerInvariant()));
+    private static readonly string SegmentKinds = ChoiceList.Either(Enum.GetNames<SegmentKind>().Select(n => n.ToLowerInvariant()));
 
     internal static LevelSite Read(ContentObject root)
     {

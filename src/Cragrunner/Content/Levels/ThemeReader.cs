@@ -21,7 +21,7 @@ internal static class ThemeReader
                 return theme;
             }
 
-            string choices = named.Count == 0 ? "themes.json names none" : "themes.json names " + KindNames.Either(named.Keys);
+            string choices = named.Count == 0 ? "themes.json names none" : "themes.json names " + ChoiceList.Either(named.Keys);
             root.Problem("theme", $"\"{name}\" is not a theme ({choices}); the meadow is used");
             return meadow;
         }

@@ -1,7 +1,7 @@
 namespace Cragrunner;
 
 /// <summary>The choices of a field as a problem line lists them: "flat, slope, ramp or drop".</summary>
-internal static class KindNames
+internal static class ChoiceList
 {
     internal static string Either(IEnumerable<string> names)
     {
