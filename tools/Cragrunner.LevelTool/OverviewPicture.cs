@@ -20,6 +20,12 @@ internal static class OverviewPicture
     private static readonly Color Band = new(34, 34, 40, 255);
     private static readonly Color Tick = new(230, 230, 230, 255);
 
+    private static readonly Color[] ObjectColours =
+    [
+        Hex(0x3CB44B), Hex(0x4363D8), Hex(0x911EB4), Hex(0xF032E6), Hex(0xBFEF45), Hex(0xFABED4), Hex(0x469990), Hex(0xDCBEFF),
+        Hex(0x800000), Hex(0xAAFFC3), Hex(0x808000), Hex(0x000075), Hex(0xFFFFFF), Hex(0xA9A9A9), Hex(0xFFD8B1), Hex(0x5A3A8A),
+    ];
+
     internal static bool Save(LevelLayout level, OverviewFrame frame, string file)
     {
         // The library says each file it saves; the command says so once, itself.
@@ -54,13 +60,14 @@ internal static class OverviewPicture
         }
     }
 
-    /// <summary>The colour a kind of object is drawn in: hues spread around the wheel in the order of the kinds' table, so each kind has its own.</summary>
+    /// <summary>
+    /// The colour a kind of object is drawn in: the kinds in the order of their table take these in turn, none of
+    /// them the pickups', the water's or the hurdles' colour, so each kind reads apart from the others.
+    /// </summary>
     internal static Color KindColour(string kind)
     {
-        int index = LevelObjectKinds.All.Select(k => k.Name).ToList().IndexOf(kind);
-        float hue = (index * 0.618034f) % 1f;
-        Vector3 rgb = Hsv(hue, 0.75f, 0.95f);
-        return new Color((byte)(rgb.X * 255), (byte)(rgb.Y * 255), (byte)(rgb.Z * 255), (byte)255);
+        int index = LevelObjectKinds.All.Select(k => k.Name).Where(k => !PieceReader.Table.Any(p => p.Name == k)).ToList().IndexOf(kind);
+        return ObjectColours[Math.Max(0, index) % ObjectColours.Length];
     }
 
     internal static Color ToColor(Colour c) =>
@@ -157,7 +164,8 @@ internal static class OverviewPicture
             int x = (int)frame.ToPixel(new Vector2(metre, 0f)).X;
             int length = metre % 100 == 0 ? 14 : metre % 50 == 0 ? 9 : 5;
             Raylib.ImageDrawRectangle(ref image, x, frame.LevelBottom, 1, length, Tick);
-            if (metre % 100 == 0)
+            // A label that would run off the picture's edge is left out.
+            if (metre % 100 == 0 && x + 60 < frame.Width)
             {
                 PixelText.Draw(ref image, metre.ToString(CultureInfo.InvariantCulture) + " m", x + 3, frame.LevelBottom + 16, 2, Tick);
             }
@@ -221,11 +229,5 @@ internal static class OverviewPicture
         Raylib.ImageDrawTriangle(ref image, a, b, c, colour);
     }
 
-    private static Vector3 Hsv(float h, float s, float v)
-    {
-        float r = Math.Clamp(MathF.Abs((h * 6f) - 3f) - 1f, 0f, 1f);
-        float g = Math.Clamp(2f - MathF.Abs((h * 6f) - 2f), 0f, 1f);
-        float b = Math.Clamp(2f - MathF.Abs((h * 6f) - 4f), 0f, 1f);
-        return new Vector3(r, g, b) * s * v + new Vector3(v * (1f - s));
-    }
+    private static Color Hex(int rgb) => new((byte)(rgb >> 16), (byte)((rgb >> 8) & 0xFF), (byte)(rgb & 0xFF), (byte)255);
 }
