@@ -43,7 +43,7 @@ internal static class ObjectFields
 
         if (entry.Has("x"))
         {
-            entry.Problem("x", $"is given as well as \"at\"; a thing stands at an x or at a segment, and the segment's place is used");
+            entry.Problem("x", "is given as well as \"at\"; a thing stands at an x or at a segment, and the segment's place is used");
         }
 
         if (!site.Segments.TryGetValue(at, out SegmentMark segment))

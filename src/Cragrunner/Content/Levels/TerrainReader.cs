@@ -94,7 +94,7 @@ internal static class TerrainReader
         return id;
     }
 
-    internal static bool IsId(string id) =>
+    private static bool IsId(string id) =>
         id.Length > 0 && char.IsAsciiLetter(id[0]) && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 
     /// <summary>A run's surface goes from left to right: the first point whose x goes back is a problem naming it.</summary>
