@@ -23,17 +23,30 @@ public static class ContentFile
     };
 
     /// <summary>
-    /// Reads the file at <paramref name="path"/> with <paramref name="read"/>. When the file is missing, a folder, not
-    /// JSON (the line names the field where it stops being JSON) or not an object, that is logged with <paramref name="ifUnreadable"/> (what the game does instead) and
+    /// Reads the file at <paramref name="path"/> with <paramref name="read"/> and logs every problem, one line each.
+    /// When the file is missing, a folder, not JSON (the line names the field where it stops being JSON) or not an
+    /// object, that is logged with <paramref name="ifUnreadable"/> (what the game does instead) and
     /// <paramref name="fallback"/> is returned.
     /// </summary>
     public static T Read<T>(string path, string ifUnreadable, T fallback, Func<ContentObject, T> read)
     {
+        ContentCheck<T> check = Check(path, ifUnreadable, fallback, read);
+        foreach (ContentProblem problem in check.Problems)
+        {
+            problem.Write();
+        }
+
+        return check.Value;
+    }
+
+    /// <summary>Reads the file as <see cref="Read"/> does, but logs nothing: the problems come back as values, for a tool or a caller that reports them itself.</summary>
+    public static ContentCheck<T> Check<T>(string path, string ifUnreadable, T fallback, Func<ContentObject, T> read)
+    {
         ArgumentNullException.ThrowIfNull(read);
+        ContentCheck<T> Refused(string message) => new(fallback, [ContentProblem.OfFile(path, message)], new Dictionary<string, IReadOnlyCollection<string>>());
         if (Directory.Exists(path))
         {
-            Log.Error($"content file {path} is a folder, not a file; skipped: {ifUnreadable}");
-            return fallback;
+            return Refused($"is a folder, not a file; skipped: {ifUnreadable}");
         }
 
         byte[] bytes;
@@ -43,15 +56,13 @@ public static class ContentFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Error($"content file {path} cannot be read ({e.Message}); {ifUnreadable}");
-            return fallback;
+            return Refused($"cannot be read ({e.Message}); {ifUnreadable}");
         }
 
         ReadOnlyMemory<byte> text = Utf8Text.WithoutMark(bytes);
         if (Utf8Text.FirstBadByte(text.Span) is int bad)
         {
-            Log.Error($"content file {path} is not UTF-8 text (byte {bad + 1} is not part of a character); {ifUnreadable}");
-            return fallback;
+            return Refused($"is not UTF-8 text (byte {bad + 1} is not part of a character); {ifUnreadable}");
         }
 
         JsonDocument document;
@@ -61,8 +72,7 @@ public static class ContentFile
         }
         catch (JsonException e)
         {
-            Log.Error($"content file {path} is not valid JSON{JsonFaultPlace.Describe(text.Span, ReaderRules)} ({e.Message}); {ifUnreadable}");
-            return fallback;
+            return Refused($"is not valid JSON{JsonFaultPlace.Describe(text.Span, ReaderRules)} ({e.Message}); {ifUnreadable}");
         }
 
         using (document)
@@ -70,13 +80,13 @@ public static class ContentFile
             var reading = new ContentReading(path);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                Log.Error($"content file {path}: the top level is {ContentValue.Describe(document.RootElement)}, not an object; {ifUnreadable}");
-                return fallback;
+                string message = $"the top level is {ContentValue.Describe(document.RootElement)}, not an object; {ifUnreadable}";
+                return new(fallback, [ContentProblem.OfFile(path, message) with { Line = $"content file {path}: {message}" }], new Dictionary<string, IReadOnlyCollection<string>>());
             }
 
             T result = read(reading.Root(document.RootElement));
             reading.ReportUnknownFields();
-            return result;
+            return new(result, reading.Problems, reading.FieldsAsked());
         }
     }
 }

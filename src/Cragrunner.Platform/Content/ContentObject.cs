@@ -30,7 +30,7 @@ public sealed class ContentObject
         {
             if (!fields.TryAdd(field.Name, field.Value))
             {
-                reading.Report($"{FieldPath(field.Name)} appears twice; the last one is used");
+                reading.Report(FieldPath(field.Name), "appears twice; the last one is used");
                 fields[field.Name] = field.Value;
             }
         }
@@ -42,13 +42,22 @@ public sealed class ContentObject
     /// <summary>False when the object is missing or of another kind and every field reads as missing.</summary>
     public bool Exists { get; }
 
+    /// <summary>The names of the fields the reading code has asked for so far, present or not.</summary>
+    internal IReadOnlyCollection<string> Asked => asked;
+
+    /// <summary>True when the file gives the field, of whatever kind; the field counts as asked for.</summary>
+    public bool Has(string name) => Find(name) is not null;
+
+    /// <summary>True when the field is there and is text, so a reader can take a name where an object may stand instead.</summary>
+    public bool IsText(string name) => Find(name) is { ValueKind: JsonValueKind.String };
+
     /// <summary>A nested object; empty (and logged, when present but not an object) otherwise.</summary>
     public ContentObject Object(string name)
     {
         string path = FieldPath(name);
         if (Find(name) is { } value && value.ValueKind != JsonValueKind.Object)
         {
-            reading.Report($"{path} is {ContentValue.Describe(value)}, not an object; its fields take their defaults");
+            reading.Report(path, $"is {ContentValue.Describe(value)}, not an object; its fields take their defaults");
             return reading.Enter(path, default);
         }
 
@@ -70,7 +79,7 @@ public sealed class ContentObject
 
         if (value.ValueKind != JsonValueKind.Array)
         {
-            reading.Report($"{path} is {ContentValue.Describe(value)}, not a list; {ifBad}");
+            reading.Report(path, $"is {ContentValue.Describe(value)}, not a list; {ifBad}");
             return [];
         }
 
@@ -81,7 +90,7 @@ public sealed class ContentObject
             string at = string.Create(CultureInfo.InvariantCulture, $"{path}[{index++}]");
             if (element.ValueKind != JsonValueKind.Object)
             {
-                reading.Report($"{at} is {ContentValue.Describe(element)}, not an object; left out");
+                reading.Report(at, $"is {ContentValue.Describe(element)}, not an object; left out");
                 continue;
             }
 
@@ -103,7 +112,7 @@ public sealed class ContentObject
 
         if (value.ValueKind != JsonValueKind.String)
         {
-            reading.Report($"{path} is {ContentValue.Describe(value)}, not text; {ifBad}");
+            reading.Report(path, $"is {ContentValue.Describe(value)}, not text; {ifBad}");
             return null;
         }
 
@@ -133,7 +142,7 @@ public sealed class ContentObject
         Value(name, fallback, required, "true or false", v => v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : null);
 
     /// <summary>Logs a problem the reading code found with a field's value ("\"Kazoo\" is not a sound; left out").</summary>
-    public void Problem(string name, string what) => reading.Report($"{FieldPath(name)} {what}");
+    public void Problem(string name, string what) => reading.Report(FieldPath(name), what);
 
     /// <summary>Marks this object as skipped on purpose, so its other fields are not also reported as unknown.</summary>
     public void LeaveOut() => leftOut = true;
@@ -149,7 +158,7 @@ public sealed class ContentObject
         {
             if (!asked.Contains(name))
             {
-                reading.Report($"{FieldPath(name)} is an unknown field; ignored");
+                reading.Report(FieldPath(name), "is an unknown field; ignored");
             }
         }
     }
@@ -169,7 +178,7 @@ public sealed class ContentObject
             return good;
         }
 
-        reading.Report($"{path} is {ContentValue.Describe(value)}, not {expected}; using {Show(fallback)}");
+        reading.Report(path, $"is {ContentValue.Describe(value)}, not {expected}; using {Show(fallback)}");
         return fallback;
     }
 
@@ -177,7 +186,7 @@ public sealed class ContentObject
     {
         if (required)
         {
-            reading.Report($"{path} is missing; {consequence}");
+            reading.Report(path, $"is missing; {consequence}");
         }
     }
 

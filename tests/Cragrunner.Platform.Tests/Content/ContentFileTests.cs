@@ -56,6 +56,30 @@ public sealed class ContentFileTests : IDisposable
         Assert.All(others, l => Assert.Contains("is missing", l, StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// Checking a file gives its problems as values, logging nothing: each names the file and the field (none when the
+    /// whole file is at fault), and their lines are the very lines reading the file logs.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void CheckingGivesTheProblemsAsValuesWithTheLinesReadingLogs(string? text, string expected, string read)
+    {
+        string path = Write(text);
+
+        ContentCheck<string> check = ContentFile.Check(path, "the track is flat", Defaults, Track);
+
+        Assert.Empty(logged.Lines);
+        Assert.Equal(read, check.Value);
+        ContentProblem first = check.Problems[0];
+        Assert.All(check.Problems, p => Assert.Equal(path, p.File));
+        Assert.Contains(expected, first.Line, StringComparison.Ordinal);
+        Assert.Equal(expected.StartsWith(first.Field + " ", StringComparison.Ordinal) && first.Field.Length > 0, first.Level == LogLevel.Warning);
+
+        Read(path);
+
+        Assert.Equal(check.Problems.Select(p => (p.Level, p.Line)), logged.Lines.Select(l => (l.Level, l.Text)));
+    }
+
     [Theory]
     [InlineData(Good)]
     [InlineData("// a designer's note\n{ \"title\": \"Ridge\", /* inline */ \"track\": { \"gravity\": 9, \"laps\": 2, \"night\": true, }, \"points\": [ { \"x\": 1 }, { \"x\": 2, }, ], }")]
@@ -129,8 +153,10 @@ public sealed class ContentFileTests : IDisposable
         return skip;
     }
 
-    /// <summary>A small file of the shape the level files take: a titled object, a nested section and a list of points.</summary>
-    private static string Read(string path) => ContentFile.Read(path, "the track is flat", Defaults, root =>
+    private static string Read(string path) => ContentFile.Read(path, "the track is flat", Defaults, Track);
+
+    /// <summary>Reads a small file of the shape the level files take: a titled object, a nested section and a list of points.</summary>
+    private static string Track(ContentObject root)
     {
         string title = root.Text("title", "the title is untitled") ?? "untitled";
         ContentObject track = root.Object("track");
@@ -139,7 +165,7 @@ public sealed class ContentFileTests : IDisposable
         bool night = track.Switch("night", false);
         IEnumerable<float> xs = root.Objects("points", "the track is flat").Select(p => p.Number("x", -100f, 100f, 0f));
         return string.Join('|', title, gravity.ToString(CultureInfo.InvariantCulture), laps, night, string.Join(',', xs));
-    });
+    }
 
     private string Write(string? text)
     {

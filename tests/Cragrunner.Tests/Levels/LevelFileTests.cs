@@ -46,7 +46,7 @@ public sealed class LevelFileTests : IDisposable
         LevelReading reading = LevelReader.Read(file, 0, bonus: false);
 
         Assert.False(reading.IsAvailable, fault);
-        Assert.Contains(reading.Problems, p => p.Contains($"content file {file}", StringComparison.Ordinal) && p.Contains(said, StringComparison.Ordinal));
+        Assert.Contains(reading.Problems, p => p.File == file && p.Line.Contains($"content file {file}", StringComparison.Ordinal) && p.Line.Contains(said, StringComparison.Ordinal));
     }
 
     [Theory]
@@ -61,7 +61,7 @@ public sealed class LevelFileTests : IDisposable
         LevelReading reading = LevelReader.Read(Write(Level(extra: extra)), mode, bonus);
 
         Assert.False(reading.IsAvailable);
-        Assert.Contains(reading.Problems, p => p.Contains(said, StringComparison.Ordinal));
+        Assert.Contains(reading.Problems, p => p.Line.Contains(said, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed class LevelObjectFileTests : IDisposable
         LevelReading reading = LevelReader.Read(file, 0, bonus: false);
 
         Assert.False(reading.IsAvailable);
-        Assert.Contains(reading.Problems, p => p.Contains($"content file {file}", StringComparison.Ordinal) && p.Contains(said, StringComparison.Ordinal));
+        Assert.Contains(reading.Problems, p => p.File == file && p.Line.Contains($"content file {file}", StringComparison.Ordinal) && p.Line.Contains(said, StringComparison.Ordinal));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -101,6 +101,7 @@ internal static class LevelCatalogue
 
         LevelReading reading = LevelReader.Read(entry.File, entry.Mode, entry.Bonus);
         entry.Reading = reading;
+        reading.WriteProblems();
         if (!reading.IsAvailable)
         {
             Assets.Unregister(entry.Path);

@@ -36,43 +36,35 @@ internal static class LevelReader
         }
     }
 
-    /// <summary>Reads a level of a mode (0 to 3) or, with <paramref name="bonus"/>, a bonus level that carries its own vehicle.</summary>
-    internal static LevelReading Read(string path, int mode, bool bonus)
+    /// <summary>
+    /// Reads a level of a mode (0 to 3) or, with <paramref name="bonus"/>, a bonus level that carries its own vehicle.
+    /// Nothing is logged: the problems come back in the reading, for the game to log and a tool to list.
+    /// </summary>
+    internal static LevelReading Read(string path, int mode, bool bonus) => Check(path, mode, bonus).Reading;
+
+    /// <summary>The reading, and the fields the reader asked of each object of the file: what the format accepts.</summary>
+    internal static (LevelReading Reading, IReadOnlyDictionary<string, IReadOnlyCollection<string>> FieldsAsked) Check(string path, int mode, bool bonus)
     {
         if (OversizedLength(path) is long length)
         {
-            return new LevelReading(path, null, [string.Create(CultureInfo.InvariantCulture, $"content file {path} is {length} bytes long, more than the {LargestFile} a level file may be; the level is unavailable")]);
+            string message = string.Create(CultureInfo.InvariantCulture, $"is {length} bytes long, more than the {LargestFile} a level file may be; the level is unavailable");
+            return (new LevelReading(path, null, [ContentProblem.OfFile(path, message)]) { Parsed = false }, new Dictionary<string, IReadOnlyCollection<string>>());
         }
 
         FilesParsed++;
-        string prefix = $"content file {path}";
-        var problems = new List<string>();
-        void Collect(LogLevel level, string line)
-        {
-            if (level >= LogLevel.Warning && line.StartsWith(prefix, StringComparison.Ordinal))
-            {
-                problems.Add(line);
-            }
-        }
-
-        Log.LineWritten += Collect;
-        try
-        {
-            LevelLayout? layout = ContentFile.Read<LevelLayout?>(path, "the level is unavailable", null, root => Layout(root, mode, bonus));
-            return new LevelReading(path, layout, problems);
-        }
-        finally
-        {
-            Log.LineWritten -= Collect;
-        }
+        ContentCheck<LevelLayout?> check = ContentFile.Check<LevelLayout?>(path, "the level is unavailable", null, root => Layout(root, mode, bonus));
+        return (new LevelReading(path, check.Value, check.Problems), check.FieldsAsked);
     }
 
     private static LevelLayout? Layout(ContentObject root, int mode, bool bonus)
     {
+        // Where an editor finds the format's schema; the game has no use for it.
+        root.Text("$schema", "the schema is not named", required: false);
         string name = root.Text("name", "the level is unnamed", required: false) ?? string.Empty;
-        List<LevelGround> ground = TerrainReader.Read(root);
-        LevelTheme theme = ThemeReader.Read(root);
-        List<LevelPiece> pieces = PieceReader.Read(root, ground);
+        LevelSite site = TerrainReader.Read(root);
+        IReadOnlyList<LevelGround> ground = site.Ground;
+        LevelTheme theme = ThemeReader.Read(root, LevelThemes.Named);
+        List<LevelPiece> pieces = PieceReader.Read(root, site);
         if (ground.Count == 0)
         {
             root.Problem("terrain", "holds no usable ground; the level is unavailable");

@@ -18,11 +18,11 @@ internal static class LevelTemplate
 
     internal const float GroundFriction = 0.9f;
 
-    private static readonly Colour Water = Colour.FromHex("#2E9BDCB8");
+    internal static readonly Colour Water = Colour.FromHex("#2E9BDCB8");
     private static readonly Colour WaterTop = Colour.FromHex("#B8E6FAE0");
-    private static readonly Colour Plank = Colour.FromHex("#8A5A33");
-    private static readonly Colour PlankTop = Colour.FromHex("#B98250");
-    private static readonly Colour HurdleRed = Colour.FromHex("#E8553D");
+    internal static readonly Colour Plank = Colour.FromHex("#8A5A33");
+    internal static readonly Colour PlankTop = Colour.FromHex("#B98250");
+    internal static readonly Colour HurdleRed = Colour.FromHex("#E8553D");
 
     /// <summary>How many level templates have been built since the game started; they are built only when loaded.</summary>
     internal static int BuildCount { get; private set; }

@@ -14,15 +14,15 @@ internal sealed record LevelTheme(
     Colour Clouds,
     int CloudsPer100m)
 {
-    /// <summary>The meadow, used where a level's theme cannot be read.</summary>
+    /// <summary>The meadow as <c>themes.json</c> gives it, used where a level names no theme or one that cannot be read.</summary>
     internal static readonly LevelTheme Meadow = new(
         "meadow",
-        Colour.FromHex("#4A90D9"),
-        Colour.FromHex("#BFE3F5"),
+        Colour.FromHex("#3F86D6"),
+        Colour.FromHex("#C4E6F7"),
         Colour.FromHex("#7A5233"),
         Colour.FromHex("#5CBF4A"),
-        Colour.FromHex("#8DBFA8"),
-        Colour.FromHex("#5E9E6E"),
-        Colour.FromHex("#FFFFFFE6"),
+        Colour.FromHex("#9CC7B4"),
+        Colour.FromHex("#67A874"),
+        Colour.FromHex("#FFFFFFEE"),
         6);
 }

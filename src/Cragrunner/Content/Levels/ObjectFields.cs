@@ -9,15 +9,61 @@ internal static class ObjectFields
     private const float Reach = TerrainReader.Reach;
 
     /// <summary>"x" (required) and "y", or "above" the ground at x by <paramref name="lift"/> unless given.</summary>
-    internal static Vector2 Position(ContentObject entry, IReadOnlyList<LevelGround> ground, float lift)
+    internal static Vector2 Position(ContentObject entry, LevelSite site, float lift)
     {
-        float x = entry.Number("x", -Reach, Reach, 0f, required: true);
-        return new Vector2(x, PieceReader.Height(entry, ground, x, lift));
+        float x = X(entry, site);
+        return new Vector2(x, PieceReader.Height(entry, site.Ground, x, lift));
     }
 
-    internal static ObstaclePlacement Placement(ContentObject entry, IReadOnlyList<LevelGround> ground, float lift)
+    /// <summary>
+    /// Where along x a thing stands: its "x", or "along" metres (along x, default 0) from the start of the segment whose
+    /// id is "at", so lengthening a segment moves what stands on it and after it. An id no segment has, or an offset
+    /// past the segment's end, is a problem naming the field.
+    /// </summary>
+    internal static float X(ContentObject entry, LevelSite site)
     {
-        Vector2 at = Position(entry, ground, lift);
+        bool hasAt = entry.Has("at");
+        string? at = entry.Text("at", "the thing stands at x = 0", required: false);
+        bool hasAlong = entry.Has("along");
+        float along = entry.Number("along", 0f, 2f * Reach, 0f);
+        if (hasAt && at is null)
+        {
+            return 0f;
+        }
+
+        if (at is null)
+        {
+            if (hasAlong)
+            {
+                entry.Problem("along", "is given without \"at\", the segment it runs along; it is ignored");
+            }
+
+            return entry.Number("x", -Reach, Reach, 0f, required: true);
+        }
+
+        if (entry.Has("x"))
+        {
+            entry.Problem("x", "is given as well as \"at\"; a thing stands at an x or at a segment, and the segment's place is used");
+        }
+
+        if (!site.Segments.TryGetValue(at, out SegmentMark segment))
+        {
+            string ids = site.Segments.Count == 0 ? "the level's segments carry no ids" : "the ids are " + ChoiceList.Either(site.Segments.Keys.Order(StringComparer.Ordinal));
+            entry.Problem("at", $"\"{at}\" is no segment's id ({ids}); the thing stands at x = 0");
+            return 0f;
+        }
+
+        if (along > segment.Length + 1e-3f)
+        {
+            entry.Problem("along", $"is {along:0.##}, past the end of segment \"{at}\" ({segment.Field}), which is {segment.Length:0.##} m long");
+        }
+
+        return segment.Start + MathF.Min(along, segment.Length);
+    }
+
+    internal static ObstaclePlacement Placement(ContentObject entry, LevelSite site, float lift)
+    {
+        Vector2 at = Position(entry, site, lift);
         return new ObstaclePlacement(at.X, at.Y, entry.Number("roll", -180f, 180f, 0f));
     }
 

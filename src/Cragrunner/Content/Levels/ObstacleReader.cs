@@ -9,8 +9,6 @@ namespace Cragrunner;
 /// </summary>
 internal static class ObstacleReader
 {
-    internal static readonly HashSet<string> Kinds = new(StringComparer.Ordinal) { "hammer", "fixedRotator", "mover", "rotator", "spinner", "pendulum", "arch" };
-
     private delegate Func<SceneObject> Make(ObstaclePlacement at, ObstacleLook look, ContentObject entry);
 
     private static readonly Dictionary<string, Make> Movers = new(StringComparer.Ordinal)
@@ -55,53 +53,52 @@ internal static class ObstacleReader
         },
     };
 
-    internal static LevelPiece? Read(string kind, ContentObject e, IReadOnlyList<LevelGround> ground)
-    {
-        switch (kind)
+    /// <summary>Each kind of moving obstacle: its fields, its usual lift and look, and the template it is built by.</summary>
+    internal static readonly IReadOnlyList<ObjectKind> Table =
+    [
+        ObjectKind.One("hammer", (e, site) => Sequenced(e, site, "hammer", null, at => Hammer(at, e))),
+        ObjectKind.One("fixedRotator", (e, site) => Sequenced(e, site, "fixedRotator", null, at => FixedRotator(at, ObjectFields.Look(e, ObstacleLook.Bar), e))),
+        ObjectKind.One("mover", (e, site) => Tabled(e, site, "mover", Movers)),
+        ObjectKind.One("rotator", (e, site) => Tabled(e, site, "rotator", Rotators)),
+        ObjectKind.One("spinner", (e, site) => Tabled(e, site, "spinner", Spinners)),
+        ObjectKind.One("pendulum", (e, site) => Sequenced(e, site, "pendulum", nameof(vPendulum), at =>
         {
-            case "hammer":
-                return Sequenced(e, ground, kind, null, at => Hammer(at, e));
-            case "fixedRotator":
-                return Sequenced(e, ground, kind, null, at => FixedRotator(at, ObjectFields.Look(e, ObstacleLook.Bar), e));
-            case "mover":
-                return Tabled(e, ground, kind, Movers);
-            case "rotator":
-                return Tabled(e, ground, kind, Rotators);
-            case "spinner":
-                return Tabled(e, ground, kind, Spinners);
-            case "pendulum":
-                return Sequenced(e, ground, kind, nameof(vPendulum), at =>
-                {
-                    (float angle, float speed) = (e.Number("angle", 0f, 180f, 90f), e.Number("speed", 0f, 20f, 1.5f));
-                    return () => ObstacleTemplates.Pendulum(at, p => (p.angle, p.speed) = (angle, speed));
-                });
-            case "arch":
-                return Sequenced(e, ground, kind, nameof(triggerRotation), at =>
-                {
-                    (float points, float time) = Turn(e);
-                    Vector2 offset = ObjectFields.Pair(e, "trigger", 50f, new Vector2(-4f, 0f));
-                    Vector2 size = ObjectFields.Pair(e, "triggerSize", 50f, new Vector2(1f, 4f));
-                    if (size.X <= 0f || size.Y <= 0f)
-                    {
-                        e.Problem("triggerSize", "must be more than 0 across and high; using 1 by 4");
-                        size = new Vector2(1f, 4f);
-                    }
+            (float angle, float speed) = (e.Number("angle", 0f, 180f, 90f), e.Number("speed", 0f, 20f, 1.5f));
+            return () => ObstacleTemplates.Pendulum(at, p => (p.angle, p.speed) = (angle, speed));
+        })),
+        ObjectKind.One("arch", (e, site) => Sequenced(e, site, "arch", nameof(triggerRotation), at =>
+        {
+            (float points, float time) = Turn(e);
+            Vector2 offset = ObjectFields.Pair(e, "trigger", 50f, new Vector2(-4f, 0f));
+            Vector2 size = ObjectFields.Pair(e, "triggerSize", 50f, new Vector2(1f, 4f));
+            if (size.X <= 0f || size.Y <= 0f)
+            {
+                e.Problem("triggerSize", "must be more than 0 across and high; using 1 by 4");
+                size = new Vector2(1f, 4f);
+            }
 
-                    return () => ObstacleTemplates.Arch(at, offset, size, a => (a.points, a.time) = (points, time));
-                });
-            default:
-                return null;
-        }
-    }
+            return () => ObstacleTemplates.Arch(at, offset, size, a => (a.points, a.time) = (points, time));
+        })),
+    ];
 
-    private static LevelPiece Sequenced(ContentObject e, IReadOnlyList<LevelGround> ground, string kind, string? component, Func<ObstaclePlacement, Func<SceneObject>> read)
+    internal static readonly HashSet<string> Kinds = [.. Table.Select(k => k.Name)];
+
+    /// <summary>The components a "mover", "rotator" or "spinner" may name, by kind.</summary>
+    internal static readonly IReadOnlyDictionary<string, IReadOnlyCollection<string>> Components = new Dictionary<string, IReadOnlyCollection<string>>(StringComparer.Ordinal)
     {
-        ObstaclePlacement at = ObjectFields.Placement(e, ground, 3f);
+        ["mover"] = [.. Movers.Keys],
+        ["rotator"] = [.. Rotators.Keys],
+        ["spinner"] = [.. Spinners.Keys],
+    };
+
+    private static LevelPiece Sequenced(ContentObject e, LevelSite site, string kind, string? component, Func<ObstaclePlacement, Func<SceneObject>> read)
+    {
+        ObstaclePlacement at = ObjectFields.Placement(e, site, 3f);
         return ObjectFields.Piece(e, new Vector2(at.Position.X, at.Position.Y), kind, component, read(at));
     }
 
     /// <summary>A kind whose "component" picks the motion; its look defaults to what the component usually turns.</summary>
-    private static LevelPiece? Tabled(ContentObject e, IReadOnlyList<LevelGround> ground, string kind, IReadOnlyDictionary<string, Make> table)
+    private static LevelPiece? Tabled(ContentObject e, LevelSite site, string kind, IReadOnlyDictionary<string, Make> table)
     {
         (string? name, Make? make) = ObjectFields.Component(e, table, kind);
         if (make is null || name is null)
@@ -110,7 +107,7 @@ internal static class ObstacleReader
             return null;
         }
 
-        ObstaclePlacement at = ObjectFields.Placement(e, ground, 2f);
+        ObstaclePlacement at = ObjectFields.Placement(e, site, 2f);
         ObstacleLook look = ObjectFields.Look(e, UsualLook(name));
         return ObjectFields.Piece(e, new Vector2(at.Position.X, at.Position.Y), kind, name, make(at, look, e));
     }

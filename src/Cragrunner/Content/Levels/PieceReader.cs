@@ -6,85 +6,71 @@ namespace Cragrunner;
 /// <summary>
 /// Reads a level's "objects" list, each entry named by its "kind": single pickups ("coin", "star", "boost"), rows and
 /// arcs of them ("coins", "stars"), "water", "hurdle", "decoration", and the moving obstacles, sensors and ropes
-/// (<see cref="ObstacleReader"/>, <see cref="SensorReader"/>). A pickup or decoration stands at "y", or
-/// "above" the ground at its x. Kinds are open: a new one is a case here.
+/// (<see cref="ObstacleReader"/>, <see cref="SensorReader"/>), all found through <see cref="LevelObjectKinds"/>. A
+/// thing stands at its "x" or "at" a segment, and at "y" or "above" the ground there.
 /// </summary>
 internal static class PieceReader
 {
-    private const string Kinds = "coin, coins, star, stars, boost, water, hurdle, decoration, hammer, fixedRotator, mover, rotator, spinner, pendulum, arch, droppingPiece, chain, hooked, cargo, collectible, footSwitch or rope";
+    /// <summary>The pickups, water, hurdles and decoration: each kind's fields and what it places.</summary>
+    internal static readonly IReadOnlyList<ObjectKind> Table =
+    [
+        ObjectKind.One("coin", (e, site) => Pickup(e, site, PieceKind.Coin)),
+        new("coins", (e, site) => Row(e, site, PieceKind.Coin)),
+        ObjectKind.One("star", (e, site) => Pickup(e, site, PieceKind.Star)),
+        new("stars", (e, site) => Row(e, site, PieceKind.Star)),
+        ObjectKind.One("boost", (e, site) => Pickup(e, site, PieceKind.Boost)),
+        ObjectKind.One("water", (e, site) => Water(e, site)),
+        ObjectKind.One("hurdle", (e, site) => Standing(e, site, PieceKind.Hurdle, new Vector2(e.Number("width", 0.1f, 3f, 0.35f), e.Number("height", 0.2f, 4f, 0.9f)), null)),
+        ObjectKind.One("decoration", (e, site) => Decoration(e, site)),
+    ];
 
-    internal static List<LevelPiece> Read(ContentObject root, IReadOnlyList<LevelGround> ground)
+    internal static List<LevelPiece> Read(ContentObject root, LevelSite site)
     {
         var pieces = new List<LevelPiece>();
         foreach (ContentObject entry in root.Objects("objects", "the level has nothing placed in it"))
         {
             string? kind = entry.Text("kind", "the entry is left out");
-            switch (kind)
+            if (kind is null)
             {
-                case "coin":
-                    pieces.Add(Pickup(entry, ground, PieceKind.Coin));
-                    break;
-                case "star":
-                    pieces.Add(Pickup(entry, ground, PieceKind.Star));
-                    break;
-                case "boost":
-                    pieces.Add(Pickup(entry, ground, PieceKind.Boost));
-                    break;
-                case "coins":
-                    pieces.AddRange(Row(entry, ground, PieceKind.Coin));
-                    break;
-                case "stars":
-                    pieces.AddRange(Row(entry, ground, PieceKind.Star));
-                    break;
-                case "water":
-                    pieces.Add(Water(entry, ground));
-                    break;
-                case "hurdle":
-                    pieces.Add(Standing(entry, ground, PieceKind.Hurdle, new Vector2(entry.Number("width", 0.1f, 3f, 0.35f), entry.Number("height", 0.2f, 4f, 0.9f)), null));
-                    break;
-                case "decoration":
-                    string? sprite = entry.Text("sprite", "the decoration is left out");
-                    if (sprite is not null && !LevelArtNames.Decorations.Contains(sprite))
-                    {
-                        entry.Problem("sprite", $"\"{sprite}\" is not a decoration ({string.Join(", ", LevelArtNames.Decorations)})");
-                    }
-
-                    float scale = entry.Number("scale", 0.1f, 20f, 1f);
-                    pieces.Add(Standing(entry, ground, PieceKind.Decoration, new Vector2(scale, scale), sprite));
-                    break;
-                case null:
-                    entry.LeaveOut();
-                    break;
-                default:
-                    if (ObstacleReader.Kinds.Contains(kind) || SensorReader.Kinds.Contains(kind))
-                    {
-                        if ((ObstacleReader.Read(kind, entry, ground) ?? SensorReader.Read(kind, entry, ground)) is { } placed)
-                        {
-                            pieces.Add(placed);
-                        }
-
-                        break;
-                    }
-
-                    entry.Problem("kind", $"\"{kind}\" is not a kind of object ({Kinds}); the entry is left out");
-                    entry.LeaveOut();
-                    break;
+                entry.LeaveOut();
+            }
+            else if (LevelObjectKinds.Find(kind) is { } known)
+            {
+                pieces.AddRange(known.Read(entry, site));
+            }
+            else
+            {
+                entry.Problem("kind", $"\"{kind}\" is not a kind of object ({LevelObjectKinds.Names}); the entry is left out");
+                entry.LeaveOut();
             }
         }
 
         return pieces;
     }
 
-    private static LevelPiece Pickup(ContentObject entry, IReadOnlyList<LevelGround> ground, PieceKind kind)
+    private static LevelPiece Decoration(ContentObject entry, LevelSite site)
     {
-        float x = entry.Number("x", -TerrainReader.Reach, TerrainReader.Reach, 0f, required: true);
-        return new LevelPiece(kind, new Vector2(x, Height(entry, ground, x, 1.2f)), Vector2.One, Field: entry.Path);
+        string? sprite = entry.Text("sprite", "the decoration is left out");
+        if (sprite is not null && !LevelArtNames.Decorations.Contains(sprite))
+        {
+            entry.Problem("sprite", $"\"{sprite}\" is not a decoration ({string.Join(", ", LevelArtNames.Decorations)})");
+        }
+
+        float scale = entry.Number("scale", 0.1f, 20f, 1f);
+        return Standing(entry, site, PieceKind.Decoration, new Vector2(scale, scale), sprite);
+    }
+
+    private static LevelPiece Pickup(ContentObject entry, LevelSite site, PieceKind kind)
+    {
+        float x = ObjectFields.X(entry, site);
+        return new LevelPiece(kind, new Vector2(x, Height(entry, site.Ground, x, 1.2f)), Vector2.One, Field: entry.Path);
     }
 
     /// <summary>A row of <c>count</c> pickups <c>spacing</c> apart from x, each at its height, lifted by an arc that peaks mid-row.</summary>
-    private static IEnumerable<LevelPiece> Row(ContentObject entry, IReadOnlyList<LevelGround> ground, PieceKind kind)
+    private static IEnumerable<LevelPiece> Row(ContentObject entry, LevelSite site, PieceKind kind)
     {
-        float x = entry.Number("x", -TerrainReader.Reach, TerrainReader.Reach, 0f, required: true);
+        IReadOnlyList<LevelGround> ground = site.Ground;
+        float x = ObjectFields.X(entry, site);
         int count = entry.Whole("count", 1, 100, 5, required: true);
         float spacing = entry.Number("spacing", 0.3f, 20f, 1.5f);
         float arc = entry.Number("arc", -20f, 20f, 0f);
@@ -104,9 +90,10 @@ internal static class PieceReader
     /// Water fills the dip under x up to its "level": across as far as that run of ground stays below the level either
     /// way. A bridge or plank over it (a higher run) is left dry.
     /// </summary>
-    private static LevelPiece Water(ContentObject entry, IReadOnlyList<LevelGround> ground)
+    private static LevelPiece Water(ContentObject entry, LevelSite site)
     {
-        float x = entry.Number("x", -TerrainReader.Reach, TerrainReader.Reach, 0f, required: true);
+        IReadOnlyList<LevelGround> ground = site.Ground;
+        float x = ObjectFields.X(entry, site);
         float surface = entry.Number("level", -TerrainReader.Reach, TerrainReader.Reach, 0f, required: true);
         LevelGround? basin = ground
             .Where(g => GroundProbe.SurfaceAt([g], x) is float y && y < surface)
@@ -135,10 +122,10 @@ internal static class PieceReader
         return at;
     }
 
-    private static LevelPiece Standing(ContentObject entry, IReadOnlyList<LevelGround> ground, PieceKind kind, Vector2 size, string? sprite)
+    private static LevelPiece Standing(ContentObject entry, LevelSite site, PieceKind kind, Vector2 size, string? sprite)
     {
-        float x = entry.Number("x", -TerrainReader.Reach, TerrainReader.Reach, 0f, required: true);
-        return new LevelPiece(kind, new Vector2(x, Height(entry, ground, x, 0f)), size, sprite, entry.Path);
+        float x = ObjectFields.X(entry, site);
+        return new LevelPiece(kind, new Vector2(x, Height(entry, site.Ground, x, 0f)), size, sprite, entry.Path);
     }
 
     /// <summary>"y" when given; otherwise "above" (or the kind's usual lift) over the ground at x, which must then be there.</summary>
@@ -158,7 +145,7 @@ internal static class PieceReader
 
         if (!quiet)
         {
-            entry.Problem("x", $"is {x:0.##}, where there is no ground to stand it on; give a y");
+            entry.Problem(entry.Has("at") ? "at" : "x", $"is {x:0.##}, where there is no ground to stand it on; give a y");
         }
 
         return above;

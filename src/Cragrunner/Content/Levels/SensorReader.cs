@@ -10,70 +10,64 @@ namespace Cragrunner;
 /// </summary>
 internal static class SensorReader
 {
-    internal static readonly HashSet<string> Kinds = new(StringComparer.Ordinal) { "droppingPiece", "chain", "hooked", "cargo", "collectible", "footSwitch", "rope" };
-
     private static readonly string[] Sprites = ["star", "diamond", "boost"];
     private static readonly string[] Drivers = ["none", "pointer", "swing"];
 
-    internal static LevelPiece? Read(string kind, ContentObject e, IReadOnlyList<LevelGround> ground)
-    {
-        switch (kind)
+    /// <summary>Each kind of contact piece and rope: its fields, its usual lift, and the template it is built by.</summary>
+    internal static readonly IReadOnlyList<ObjectKind> Table =
+    [
+        ObjectKind.One("droppingPiece", (e, site) =>
         {
-            case "droppingPiece":
+            Vector2 at = ObjectFields.Position(e, site, 0f);
+            var s = new DroppingPieceSettings(at, new Vector2(e.Number("width", 0.2f, 20f, 3f), e.Number("height", 0.05f, 2f, 0.3f)), e.Number("angle", -180f, 180f, 0f));
+            return ObjectFields.Piece(e, at, "droppingPiece", nameof(NewBehaviourScript), () => SensorTemplates.DroppingPiece(s));
+        }),
+        ObjectKind.One("chain", (e, site) =>
+        {
+            Vector2 at = ObjectFields.Position(e, site, 6f);
+            float link = e.Number("linkLength", 0.1f, 3f, 0.6f);
+            var s = new ChainSettings(at, e.Whole("links", 1, 50, 6), link, Area(e, "showArea", new Vector2(4f, 12f)), ObjectFields.Pair(e, "hideAt", 100f, new Vector2(8f, -4f)), Area(e, "hideArea", new Vector2(1f, 12f)));
+            return ObjectFields.Piece(e, at, "chain", nameof(chainenable), () => SensorChain.Chain(s));
+        }),
+        ObjectKind.One("hooked", (e, site) =>
+        {
+            Vector2 at = ObjectFields.Position(e, site, 1f);
+            var s = new HookedSettings(at, Area(e, "size", new Vector2(0.8f, 0.8f)));
+            return ObjectFields.Piece(e, at, "hooked", nameof(getbody), () => SensorTemplates.Hooked(s));
+        }),
+        ObjectKind.One("cargo", (e, site) =>
+        {
+            Vector2 at = ObjectFields.Position(e, site, 2f);
+            var s = new CargoSettings(at, e.Number("radius", 0.1f, 3f, 0.4f));
+            return ObjectFields.Piece(e, at, "cargo", nameof(balllevelfail), () => SensorTemplates.Cargo(s));
+        }),
+        ObjectKind.One("collectible", (e, site) =>
+        {
+            Vector2 at = ObjectFields.Position(e, site, 1.2f);
+            string sprite = e.Text("sprite", "the collectible is a star") ?? "star";
+            if (!Sprites.Contains(sprite))
             {
-                Vector2 at = ObjectFields.Position(e, ground, 0f);
-                var s = new DroppingPieceSettings(at, new Vector2(e.Number("width", 0.2f, 20f, 3f), e.Number("height", 0.05f, 2f, 0.3f)), e.Number("angle", -180f, 180f, 0f));
-                return ObjectFields.Piece(e, at, kind, nameof(NewBehaviourScript), () => SensorTemplates.DroppingPiece(s));
+                e.Problem("sprite", $"\"{sprite}\" is not a collectible ({string.Join(", ", Sprites)}); using star");
+                sprite = "star";
             }
 
-            case "chain":
-            {
-                Vector2 at = ObjectFields.Position(e, ground, 6f);
-                float link = e.Number("linkLength", 0.1f, 3f, 0.6f);
-                var s = new ChainSettings(at, e.Whole("links", 1, 50, 6), link, Area(e, "showArea", new Vector2(4f, 12f)), ObjectFields.Pair(e, "hideAt", 100f, new Vector2(8f, -4f)), Area(e, "hideArea", new Vector2(1f, 12f)));
-                return ObjectFields.Piece(e, at, kind, nameof(chainenable), () => SensorChain.Chain(s));
-            }
+            var s = new CollectibleSettings(at, sprite == "diamond" ? CollectibleKind.Diamond : sprite == "boost" ? CollectibleKind.Boost : CollectibleKind.Star, e.Number("speed", 0.1f, 20f, 2f));
+            return ObjectFields.Piece(e, at, "collectible", nameof(stars), () => SensorTemplates.Collectible(s));
+        }),
+        ObjectKind.One("footSwitch", (e, site) => FootSwitch(e, site)),
+        ObjectKind.One("rope", (e, site) => Rope(e, site)),
+    ];
 
-            case "hooked":
-            {
-                Vector2 at = ObjectFields.Position(e, ground, 1f);
-                var s = new HookedSettings(at, Area(e, "size", new Vector2(0.8f, 0.8f)));
-                return ObjectFields.Piece(e, at, kind, nameof(getbody), () => SensorTemplates.Hooked(s));
-            }
+    internal static readonly HashSet<string> Kinds = [.. Table.Select(k => k.Name)];
 
-            case "cargo":
-            {
-                Vector2 at = ObjectFields.Position(e, ground, 2f);
-                var s = new CargoSettings(at, e.Number("radius", 0.1f, 3f, 0.4f));
-                return ObjectFields.Piece(e, at, kind, nameof(balllevelfail), () => SensorTemplates.Cargo(s));
-            }
+    /// <summary>The words a collectible's "sprite" and a rope's "driver" may be.</summary>
+    internal static IReadOnlyList<string> CollectibleSprites => Sprites;
 
-            case "collectible":
-            {
-                Vector2 at = ObjectFields.Position(e, ground, 1.2f);
-                string sprite = e.Text("sprite", "the collectible is a star") ?? "star";
-                if (!Sprites.Contains(sprite))
-                {
-                    e.Problem("sprite", $"\"{sprite}\" is not a collectible ({string.Join(", ", Sprites)}); using star");
-                    sprite = "star";
-                }
+    internal static IReadOnlyList<string> RopeDrivers => Drivers;
 
-                var s = new CollectibleSettings(at, sprite == "diamond" ? CollectibleKind.Diamond : sprite == "boost" ? CollectibleKind.Boost : CollectibleKind.Star, e.Number("speed", 0.1f, 20f, 2f));
-                return ObjectFields.Piece(e, at, kind, nameof(stars), () => SensorTemplates.Collectible(s));
-            }
-
-            case "footSwitch":
-                return FootSwitch(e, ground);
-            case "rope":
-                return Rope(e, ground);
-            default:
-                return null;
-        }
-    }
-
-    private static LevelPiece FootSwitch(ContentObject e, IReadOnlyList<LevelGround> ground)
+    private static LevelPiece FootSwitch(ContentObject e, LevelSite site)
     {
-        Vector2 at = ObjectFields.Position(e, ground, 0.1f);
+        Vector2 at = ObjectFields.Position(e, site, 0.1f);
         Vector2 size = Area(e, "size", new Vector2(2f, 0.3f));
         var starts = new List<string>();
         foreach (ContentObject id in e.Objects("starts", "it starts nothing", required: true))
@@ -88,9 +82,9 @@ internal static class SensorReader
             obstacles => SensorTemplates.FootSwitch(new FootSwitchSettings(at, size, obstacles))));
     }
 
-    private static LevelPiece Rope(ContentObject e, IReadOnlyList<LevelGround> ground)
+    private static LevelPiece Rope(ContentObject e, LevelSite site)
     {
-        Vector2 at = ObjectFields.Position(e, ground, 4f);
+        Vector2 at = ObjectFields.Position(e, site, 4f);
         var nodes = new List<Vector3>();
         foreach (ContentObject node in e.Objects("nodes", "the rope is left out", required: true))
         {

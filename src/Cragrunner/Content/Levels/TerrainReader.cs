@@ -6,17 +6,18 @@ namespace Cragrunner;
 /// <summary>
 /// Reads a level's "terrain" list: each run is either explicit "points" or a "from" point and "segments" (flat, slope,
 /// ramp, hill, bumps, drop) laid by <see cref="TerrainPath"/>. A run that crosses itself, or whose points go back
-/// from right to left, is a problem.
+/// from right to left, is a problem. A segment may carry an "id", unique in the level, for objects to stand at.
 /// </summary>
 internal static class TerrainReader
 {
     internal const float Reach = 10000f;
 
-    private const string SegmentKinds = "flat, slope, ramp, hill, bumps or drop";
+    private static readonly string SegmentKinds = ChoiceList.Either(Enum.GetNames<SegmentKind>().Select(n => n.ToLowerInvariant()));
 
-    internal static List<LevelGround> Read(ContentObject root)
+    internal static LevelSite Read(ContentObject root)
     {
         var ground = new List<LevelGround>();
+        var marks = new Dictionary<string, SegmentMark>(StringComparer.Ordinal);
         foreach (ContentObject run in root.Objects("terrain", "the level has no ground", required: true))
         {
             float depth = run.Number("depth", 0.2f, 500f, 40f);
@@ -39,7 +40,27 @@ internal static class TerrainReader
             {
                 ContentObject from = run.Object("from");
                 float smoothing = run.Number("smoothing", 0f, 200f, 12f);
-                points = TerrainPath.Build(Point(from), smoothing, segments.Select(Segment).OfType<TerrainSegment>().ToList());
+                Vector2 start = Point(from);
+                var laid = new List<TerrainSegment>(segments.Count);
+                float x = start.X;
+                foreach (ContentObject entry in segments)
+                {
+                    string? id = SegmentId(entry);
+                    if (Segment(entry) is not { } segment)
+                    {
+                        continue;
+                    }
+
+                    if (id is not null && !marks.TryAdd(id, new SegmentMark(id, x, segment.Length, entry.Path)))
+                    {
+                        entry.Problem("id", $"\"{id}\" is already the id of {marks[id].Field}; ids name one segment each");
+                    }
+
+                    laid.Add(segment);
+                    x += segment.Length;
+                }
+
+                points = TerrainPath.Build(start, smoothing, laid);
                 field = run.Path + ".segments";
             }
 
@@ -57,8 +78,24 @@ internal static class TerrainReader
             ground.Add(new LevelGround(points, depth, field));
         }
 
-        return ground;
+        return new LevelSite(ground, marks);
     }
+
+    /// <summary>A segment's "id": letters, digits, "-" and "_", starting with a letter, so it reads the same in every editor.</summary>
+    private static string? SegmentId(ContentObject s)
+    {
+        string? id = s.Text("id", "the segment has no id", required: false);
+        if (id is not null && !IsId(id))
+        {
+            s.Problem("id", $"\"{id}\" is not an id: letters, digits, - and _, starting with a letter");
+            return null;
+        }
+
+        return id;
+    }
+
+    private static bool IsId(string id) =>
+        id.Length > 0 && char.IsAsciiLetter(id[0]) && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 
     /// <summary>A run's surface goes from left to right: the first point whose x goes back is a problem naming it.</summary>
     private static void LeftToRight(IReadOnlyList<ContentObject> entries, Vector2[] points)

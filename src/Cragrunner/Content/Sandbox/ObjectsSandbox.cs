@@ -20,6 +20,7 @@ internal sealed class ObjectsSandbox : ISceneBuilder
     {
         Scenes.Add(StartupScene.StartUpObject());
         LevelReading reading = LevelReader.Read(ContentFolder.File(Path.Combine("levels", "sandbox", "objects.json")), 0, bonus: false);
+        reading.WriteProblems();
         if (reading is not { IsAvailable: true, Layout: { } layout })
         {
             Log.Error($"the objects course is unavailable: {reading.ProblemText}");

@@ -1,0 +1,3 @@
+using Cragrunner.LevelTool;
+
+return LevelTool.Run(args, Console.Out, Console.Error);
