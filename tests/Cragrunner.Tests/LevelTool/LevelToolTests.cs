@@ -43,12 +43,14 @@ public sealed class LevelToolTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new string[0], 10)]
+    // -1: every shipped level file and themes.json, however many levels ship.
+    [InlineData(new string[0], -1)]
     [InlineData(new[] { "1:0", "bonus:3" }, 2)]
     [InlineData(new[] { "levels/sandbox/objects.json" }, 1)]
     public void CheckPassesTheShippedFilesByNameOrByLevel(string[] files, int count)
     {
         int code = Run(["check", .. files.Select(f => f.Contains('/', StringComparison.Ordinal) ? copy.File(f.Split('/')) : f)]);
+        count = count < 0 ? CheckCommand.ShippedLevels(copy.Folder).Count() + 1 : count;
 
         Assert.Equal(0, code);
         Assert.Equal([$"checked {count} file{(count == 1 ? string.Empty : "s")}: no problems"], Lines());
