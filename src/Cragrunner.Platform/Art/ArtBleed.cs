@@ -32,9 +32,16 @@ internal static class ArtBleed
         }
 
         var next = new int[count];
-        var colours = new float[count * 3];
+
+        // Sized for the widest pass rather than the whole picture: the ring of clear pixels round the ink is narrow.
+        var colours = new float[edgeCount * 3];
         for (int pass = 1; pass <= Passes && edgeCount > 0; pass++)
         {
+            if (colours.Length < edgeCount * 3)
+            {
+                colours = new float[edgeCount * 3];
+            }
+
             for (int k = 0; k < edgeCount; k++)
             {
                 Average(rgba, filled, width, height, edge[k], colours, k * 3);
