@@ -8,7 +8,7 @@ using Cragrunner.Platform;
 // then prints what happened as "name: value" lines for a test to read.
 string data = Directory.CreateTempSubdirectory("cragrunner-probe-").FullName;
 int refused = 0;
-Log.LineWritten += (_, line) => refused += line.Contains("could not be loaded", StringComparison.Ordinal) ? 1 : 0;
+Log.LineWritten += (_, line) => refused += line.Contains("could not be loaded", StringComparison.Ordinal) || line.Contains("cannot be played once", StringComparison.Ordinal) ? 1 : 0;
 try
 {
     CragrunnerGame.Boot(new RuntimeOptions { DataFolder = data, Seed = 1, LogToStandardError = false });
@@ -17,7 +17,6 @@ try
     Console.WriteLine($"plays through: {AudioSystem.Device.Name}");
     Console.WriteLine($"clips: {AudioSystem.ClipCount}");
     Console.WriteLine($"bank clips: {SoundBank.Shared.AllClips.Count()}");
-    Console.WriteLine($"clips refused: {refused}");
 
     SoundBank bank = SoundBank.Shared;
     AudioClip hum = bank.EngineLoop(EngineKind.Truck);
@@ -55,7 +54,19 @@ try
 
     Console.WriteLine($"engine hum looping: {(Sounding(hum) ? "yes" : "no")}");
     Console.WriteLine($"music looping: {(Sounding(tune) ? "yes" : "no")}");
+
+    // A track is only looped by the game, so its one-shot sound is made when it is first played once: it must sound.
+    AudioClip other = bank.Music[1].Clip;
+    other.WaitUntilReady();
+    var once = new SceneObject("Once");
+    AudioSource single = once.AddComponent<AudioSource>();
+    single.Clip = other;
+    Scenes.Add(once);
+    single.Play();
+    GameLoop.RunFrame(1f / 60f);
+    Console.WriteLine($"long clip played once: {(Sounding(other) ? "yes" : "no")}");
     Console.WriteLine($"frame failures: {GameLoop.FailureCount}");
+    Console.WriteLine($"clips refused: {refused}");
     GameLoop.Shutdown();
     RaylibAudio.Stop();
     Console.WriteLine($"closed: {(AudioSystem.IsSilent ? "yes" : "no")}");

@@ -13,16 +13,26 @@ public static class RaylibAudio
     private const int StreamBufferFrames = 4096;
 
     private static RaylibAudioDevice? device;
+    private static bool cardOpen;
+    private static bool cardMissing;
 
     /// <summary>True while the game plays through the sound card.</summary>
     public static bool IsPlaying => device is not null;
 
-    /// <summary>Opens the sound card and plays through it from now on; false (and silence) when there is none.</summary>
-    public static bool Start()
+    /// <summary>
+    /// Opens the sound card without playing through it yet, so it can open while the game still boots; false (and one
+    /// warning) when there is none. Asking again after that says false without trying again.
+    /// </summary>
+    public static bool Open()
     {
-        if (device is not null)
+        if (cardOpen || device is not null)
         {
             return true;
+        }
+
+        if (cardMissing)
+        {
+            return false;
         }
 
         try
@@ -35,16 +45,35 @@ public static class RaylibAudio
             if (!Raylib.IsAudioDeviceReady())
             {
                 Log.Warning("no audio device is ready (no sound card?): the game runs silent");
+                cardMissing = true;
                 return false;
             }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
             Log.Warning($"the audio library cannot be loaded ({e.Message}): the game runs silent");
+            cardMissing = true;
             return false;
         }
 
         Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
+        cardOpen = true;
+        return true;
+    }
+
+    /// <summary>Opens the sound card (unless <see cref="Open"/> has) and plays through it from now on; false (and silence) when there is none.</summary>
+    public static bool Start()
+    {
+        if (device is not null)
+        {
+            return true;
+        }
+
+        if (!Open())
+        {
+            return false;
+        }
+
         device = new RaylibAudioDevice();
         AudioSystem.UseDevice(device);
         return true;
@@ -53,14 +82,18 @@ public static class RaylibAudio
     /// <summary>Stops every sound, frees the clips and closes the sound card; the game goes on silent.</summary>
     public static void Stop()
     {
-        if (device is null)
+        cardMissing = false;
+        if (device is not null)
         {
-            return;
+            AudioSystem.UseDevice(null);
+            device.UnloadAll();
+            device = null;
         }
 
-        AudioSystem.UseDevice(null);
-        device.UnloadAll();
-        device = null;
-        Raylib.CloseAudioDevice();
+        if (cardOpen)
+        {
+            cardOpen = false;
+            Raylib.CloseAudioDevice();
+        }
     }
 }

@@ -12,6 +12,9 @@ namespace Cragrunner.Desktop;
 /// </summary>
 internal sealed class SpriteTextures(SpriteLibrary library)
 {
+    /// <summary>Pictures painted ahead together of at least this many pixels (a few large ones) are cleared up after before their upload.</summary>
+    private const long CollectAfterPixels = 256 * 1024;
+
     private readonly Dictionary<string, (PaintedSprite Sprite, Texture2D Texture)> loaded = new(StringComparer.Ordinal);
     private readonly List<string> freeing = new();
     private int paintCount;
@@ -51,6 +54,14 @@ internal sealed class SpriteTextures(SpriteLibrary library)
         var pixels = new byte[missing.Count][];
         Parallel.For(0, missing.Count, i => pixels[i] = TakeOrPaint(missing[i]));
         double painting = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+
+        // A screen's worth of painting leaves tens of megabytes of canvases behind; they go before the driver takes
+        // its copies of the pictures, or the process holds both at once.
+        if (PixelsOf(missing) >= CollectAfterPixels)
+        {
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+
         for (int i = 0; i < missing.Count; i++)
         {
             Store(missing[i], pixels[i]);
@@ -79,6 +90,17 @@ internal sealed class SpriteTextures(SpriteLibrary library)
     }
 
     internal bool IsLoaded(string name) => loaded.ContainsKey(name);
+
+    private static long PixelsOf(List<PaintedSprite> sprites)
+    {
+        long total = 0;
+        foreach (PaintedSprite sprite in sprites)
+        {
+            total += (long)sprite.Width * sprite.Height;
+        }
+
+        return total;
+    }
 
     private List<PaintedSprite> Missing(IEnumerable<string> names)
     {

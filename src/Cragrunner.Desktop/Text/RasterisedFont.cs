@@ -45,6 +45,14 @@ internal sealed unsafe class RasterisedFont(GlyphInfo* glyphs, Rectangle* recs, 
 
             Rectangle* recs = null;
             Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+
+            // Each glyph's own picture is in the atlas now; the library would keep the copies for the font's life.
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
+
             return new RasterisedFont(glyphs, recs, codepoints.Length, size, atlas);
         }
     }

@@ -51,11 +51,14 @@ internal static class WindowRunner
 
         WindowOpening.Show(line.Width, line.Height);
         RunReport.Mark("sky shown");
+
+        // The sound card and the fonts need only the window: they open while the game finishes booting.
+        RaylibAudio.Open();
+        WindowRenderer renderer = WindowRenderer.Create(textures, ContentFolder.Path);
+        RunReport.Mark("renderer ready");
         booting.GetAwaiter().GetResult();
         RunReport.Mark("game booted");
         RaylibAudio.Start();
-        WindowRenderer renderer = WindowRenderer.Create(textures, ContentFolder.Path);
-        RunReport.Mark("renderer ready");
         Assets.AddCache(renderer.Resources);
         using var input = new WindowInput();
         PlayerInput.UseDevice(input);

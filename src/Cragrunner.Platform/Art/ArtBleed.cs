@@ -8,6 +8,7 @@ namespace Cragrunner.Platform;
 internal static class ArtBleed
 {
     private const int Passes = 8;
+    private const int FirstRing = 1024;
 
     internal static void Spread(float[] rgba, int width, int height)
     {
@@ -20,21 +21,28 @@ internal static class ArtBleed
 
         // The pass in which each clear pixel was queued, so no pixel is queued twice in one pass.
         var queuedIn = new byte[count];
-        var edge = new int[count];
+
+        // The rings of clear pixels round the ink are narrow: their lists grow as they need to, not to the whole picture.
+        var edge = new int[Math.Min(count, FirstRing)];
         int edgeCount = 0;
         for (int i = 0; i < count; i++)
         {
             if (!filled[i] && HasFilledNeighbour(filled, width, height, i))
             {
-                edge[edgeCount++] = i;
+                Push(ref edge, ref edgeCount, i, count);
                 queuedIn[i] = 1;
             }
         }
 
-        var next = new int[count];
-        var colours = new float[count * 3];
+        var next = new int[edge.Length];
+        var colours = new float[edgeCount * 3];
         for (int pass = 1; pass <= Passes && edgeCount > 0; pass++)
         {
+            if (colours.Length < edgeCount * 3)
+            {
+                colours = new float[edgeCount * 3];
+            }
+
             for (int k = 0; k < edgeCount; k++)
             {
                 Average(rgba, filled, width, height, edge[k], colours, k * 3);
@@ -61,7 +69,7 @@ internal static class ArtBleed
                         if (!filled[n] && queuedIn[n] <= pass)
                         {
                             queuedIn[n] = (byte)(pass + 1);
-                            next[nextCount++] = n;
+                            Push(ref next, ref nextCount, n, count);
                         }
                     }
                 }
@@ -70,6 +78,17 @@ internal static class ArtBleed
             (edge, next) = (next, edge);
             edgeCount = nextCount;
         }
+    }
+
+    /// <summary>Adds a pixel to a ring's list, growing it up to the picture's size (no pixel is queued twice in a pass).</summary>
+    private static void Push(ref int[] list, ref int length, int pixel, int most)
+    {
+        if (length == list.Length)
+        {
+            Array.Resize(ref list, Math.Min(most, Math.Max(1, list.Length * 2)));
+        }
+
+        list[length++] = pixel;
     }
 
     private static bool HasFilledNeighbour(bool[] filled, int width, int height, int i)

@@ -99,26 +99,27 @@ public sealed class ArtCanvas
         });
     }
 
-    /// <summary>The picture as 8-bit RGBA rows, top first, with colour spread into the clear pixels so filtered edges do not darken.</summary>
-    public byte[] ToRgba8()
+    /// <summary>
+    /// The picture as 8-bit RGBA rows, top first, with colour spread into the clear pixels so filtered edges do not
+    /// darken. This finishes the canvas: its colours are turned straight in place rather than in a second sheet, as
+    /// nothing is painted on it afterwards.
+    /// </summary>
+    internal byte[] ToRgba8()
     {
         var bytes = new byte[Width * Height * 4];
-        var straight = new float[pixels.Length];
         for (int i = 0; i < pixels.Length; i += 4)
         {
             float a = pixels[i + 3];
             for (int c = 0; c < 3; c++)
             {
-                straight[i + c] = a > 1e-5f ? pixels[i + c] / a : 0f;
+                pixels[i + c] = a > 1e-5f ? pixels[i + c] / a : 0f;
             }
-
-            straight[i + 3] = a;
         }
 
-        ArtBleed.Spread(straight, Width, Height);
+        ArtBleed.Spread(pixels, Width, Height);
         for (int i = 0; i < bytes.Length; i++)
         {
-            bytes[i] = (byte)MathF.Round(Math.Clamp(straight[i], 0f, 1f) * 255f);
+            bytes[i] = (byte)MathF.Round(Math.Clamp(pixels[i], 0f, 1f) * 255f);
         }
 
         return bytes;

@@ -1,11 +1,10 @@
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Cragrunner.Platform;
 
 /// <summary>
 /// Calls a component's operation by name, as scheduled calls, sends and authored bindings do.
-/// Lookups are cached per type and name and compiled once, so a call costs a dictionary look-up and a delegate call.
+/// Lookups are cached per type and name and made once, so a call costs a dictionary look-up and an invoker's call.
 /// An operation takes no argument, or one (int, float, bool, string or an object) that the caller supplies.
 /// </summary>
 internal static class Operations
@@ -95,12 +94,11 @@ internal static class Operations
             return null;
         }
 
-        ParameterExpression target = Expression.Parameter(typeof(Component), "target");
-        ParameterExpression argument = Expression.Parameter(typeof(object), "argument");
-        Expression instance = Expression.Convert(target, chosen.DeclaringType!);
-        Expression body = chosen.GetParameters().Length == 0
-            ? Expression.Call(instance, chosen)
-            : Expression.Call(instance, chosen, Expression.Convert(argument, chosen.GetParameters()[0].ParameterType));
-        return Expression.Lambda<Action<Component, object?>>(body, target, argument).Compile();
+        // An invoker rather than a compiled expression: the same delegate call, without loading and running the
+        // expression compiler at start-up for the handful of operations a game calls by name.
+        MethodInvoker invoker = MethodInvoker.Create(chosen);
+        return chosen.GetParameters().Length == 0
+            ? (target, _) => invoker.Invoke(target)
+            : (target, argument) => invoker.Invoke(target, argument);
     }
 }

@@ -28,6 +28,7 @@ public sealed class AudioDeviceTests : IDisposable
         Assert.Equal("0", report["clips refused"]);
         Assert.Equal("yes", report["music pending when played"]);
         Assert.Equal(("yes", "yes"), (report["engine hum looping"], report["music looping"]));
+        Assert.Equal("yes", report["long clip played once"]);
         Assert.Equal("0", report["frame failures"]);
         Assert.Equal("yes", report["closed"]);
     }

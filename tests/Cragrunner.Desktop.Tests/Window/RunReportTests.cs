@@ -40,7 +40,8 @@ public sealed class RunReportTests : IDisposable
         double[] frames = [.. root.GetProperty("frameMs").EnumerateArray().Select(f => f.GetDouble())];
         Assert.Equal(11, frames.Length);
         Assert.All(frames, ms => Assert.InRange(ms, 0.01, 60_000));
-        Assert.Equal(["main", "window open", "sky shown", "game booted", "fonts begin", "fonts ready", "renderer ready"], phases);
+        // The fonts and the sound card are made ready while the game finishes booting, so the boot's end comes last.
+        Assert.Equal(["main", "window open", "sky shown", "fonts begin", "fonts ready", "renderer ready", "game booted"], phases);
         double[] at = [.. root.GetProperty("phases").EnumerateArray().Select(p => p.GetProperty("atMs").GetDouble())];
         Assert.Equal(at.Order(), at);
         Assert.InRange(root.GetProperty("firstFrameMs").GetDouble(), at[^1], 60_000);

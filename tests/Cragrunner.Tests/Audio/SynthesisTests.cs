@@ -40,6 +40,35 @@ public sealed class SynthesisTests
         Assert.True(MathF.Abs(loop[0] - loop[^1]) <= SignalAnalysis.LargestStep(loop, loop: false));
     }
 
+    /// <summary>
+    /// The echo folded into the mix a delay at a time gives, bit for bit, the mix of the echo rendered round the whole
+    /// loop: delays that divide the loop and that do not, one sample, almost the whole loop, and the whole loop or none.
+    /// </summary>
+    [Theory]
+    [InlineData(1000, 250, 0.5f)]
+    [InlineData(1000, 333, 0.45f)]
+    [InlineData(997, 1, 0.9f)]
+    [InlineData(997, 996, 0.3f)]
+    [InlineData(500, 500, 0.5f)]
+    [InlineData(500, 0, 0.5f)]
+    public void TheEchoFoldedIntoTheMixAsItGoesIsTheWholeLoopsEchoExactly(int length, int delay, float feedback)
+    {
+        var random = new Random(length + delay);
+        float[] input = [.. Enumerable.Range(0, length).Select(_ => (float)((random.NextDouble() * 2) - 1))];
+        float[] dry = [.. Enumerable.Range(0, length).Select(_ => (float)((random.NextDouble() * 2) - 1))];
+        float[] expected = [.. dry];
+        float[] wet = ScoreRenderer.Echo(input, delay, feedback);
+        for (int n = 0; n < length; n++)
+        {
+            expected[n] += input[n] + (0.3f * wet[n]);
+        }
+
+        float[] mix = [.. dry];
+        ScoreRenderer.AddEchoed(mix, input, delay, feedback, 0.3f);
+
+        Assert.Equal(expected, mix);
+    }
+
     [Theory]
     [InlineData("F#5", 78)]
     [InlineData("Bb3", 58)]

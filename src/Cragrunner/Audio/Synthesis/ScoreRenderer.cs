@@ -89,5 +89,50 @@ internal static class ScoreRenderer
         return wet;
     }
 
+    /// <summary>
+    /// Adds the echoed part and <paramref name="level"/> times its echo (as <see cref="Echo"/> makes it) into the mix,
+    /// sample by sample, keeping only one delay's worth of the echo instead of a whole loop of it. The sums are the
+    /// very ones <see cref="Echo"/> and a separate pass would make.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static void AddEchoed(float[] mix, float[] input, int delay, float feedback, float level)
+    {
+        int length = input.Length;
+        if (delay <= 0 || delay >= length)
+        {
+            float[] whole = Echo(input, delay, feedback);
+            for (int n = 0; n < length; n++)
+            {
+                mix[n] += input[n] + (level * whole[n]);
+            }
+
+            return;
+        }
+
+        // The first turn starts from silence; its last delay's worth is what the second turn carries in at its start.
+        var ring = new float[delay];
+        for (int n = 0; n < length; n++)
+        {
+            int back = n - delay;
+            float before = back < 0 ? 0f : ring[n % delay];
+            ring[n % delay] = input[back < 0 ? back + length : back] + (feedback * before);
+        }
+
+        var carried = new float[delay];
+        for (int j = 0; j < delay; j++)
+        {
+            carried[j] = ring[(length - delay + j) % delay];
+        }
+
+        for (int n = 0; n < length; n++)
+        {
+            int back = n - delay;
+            float before = back < 0 ? carried[n] : ring[n % delay];
+            float wet = input[back < 0 ? back + length : back] + (feedback * before);
+            ring[n % delay] = wet;
+            mix[n] += input[n] + (level * wet);
+        }
+    }
+
     private static int StartOf(Score score, Note note, int rate, int loop) => (int)MathF.Round(score.SecondsAt(note.Beat) * rate) % loop;
 }

@@ -64,13 +64,8 @@ internal sealed class ScoreRendering
     /// <summary>The loop once every stretch is in: the dry mix with the echoed part and its echo, levelled.</summary>
     internal float[] Finish()
     {
-        float[] wet = ScoreRenderer.Echo(echoed.Data, (int)MathF.Round(score.SecondsAt(score.EchoBeats) * sampleRate), score.EchoFeedback);
         float[] mix = dry.Data;
-        for (int n = 0; n < length; n++)
-        {
-            mix[n] += echoed.Data[n] + (score.EchoLevel * wet[n]);
-        }
-
+        ScoreRenderer.AddEchoed(mix, echoed.Data, (int)MathF.Round(score.SecondsAt(score.EchoBeats) * sampleRate), score.EchoFeedback, score.EchoLevel);
         Mastering.Finish(mix, softness: 1.2f);
         return mix;
     }
