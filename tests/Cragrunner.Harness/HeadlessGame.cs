@@ -57,12 +57,18 @@ public class HeadlessGame : IDisposable
     /// <summary>
     /// Runs frames of the lengths <paramref name="nextFrame"/> gives until physics step <paramref name="step"/> has
     /// run, cutting the last frame short so that it ends on that step: input set afterwards is first seen by the step
-    /// after it, at any frame rate. Meant for time scale 1.
+    /// after it, at any frame rate. Meant for time scale 1; fails when the time scale is changed on the way (a run
+    /// over stops the steps).
     /// </summary>
     public void StepFramesUntilPhysicsStep(long step, Func<float> nextFrame)
     {
         while (Clock.PhysicsSteps < step)
         {
+            if (Clock.Scale != 1f)
+            {
+                throw Failure($"the time scale is {Clock.Scale} at physics step {Clock.PhysicsSteps}, short of step {step}");
+            }
+
             double owed = Clock.PhysicsBlend * (double)Clock.PhysicsStep;
             double toStep = ((step - Clock.PhysicsSteps) * (double)Clock.PhysicsStep) - owed;
             GameLoop.RunFrame((float)Math.Min(nextFrame(), toStep));
