@@ -75,6 +75,7 @@ public sealed class FrameRateRunTests
         Func<float> next = how == "jittered" ? () => frame * (0.7f + (0.6f * (float)random.NextDouble())) : () => frame;
         long first = Clock.PhysicsSteps;
         var fingers = new Dictionary<string, int>();
+        int lastFinger = 0;
 
         foreach ((long step, string[] held) in Script)
         {
@@ -87,7 +88,7 @@ public sealed class FrameRateRunTests
 
             foreach (string button in held.Where(b => !fingers.ContainsKey(b)))
             {
-                fingers[button] = fingers.Count + 1 + fingers.Values.DefaultIfEmpty().Max();
+                fingers[button] = ++lastFinger;
                 game.Input.Touch(fingers[button], GameHarness.PressPoint(game.Find(Drive.Hud + button)) ?? throw new Xunit.Sdk.XunitException($"{button} cannot be pressed"));
             }
         }
