@@ -51,6 +51,30 @@ public class HeadlessGame : IDisposable
         }
     }
 
+    /// <summary>Runs one frame that took this much real time, as a window drawing at that rate would.</summary>
+    public void StepFrame(float seconds) => GameLoop.RunFrame(seconds);
+
+    /// <summary>
+    /// Runs frames of the lengths <paramref name="nextFrame"/> gives until physics step <paramref name="step"/> has
+    /// run, cutting the last frame short so that it ends on that step: input set afterwards is first seen by the step
+    /// after it, at any frame rate. Meant for time scale 1; fails when the time scale is changed on the way (a run
+    /// over stops the steps).
+    /// </summary>
+    public void StepFramesUntilPhysicsStep(long step, Func<float> nextFrame)
+    {
+        while (Clock.PhysicsSteps < step)
+        {
+            if (Clock.Scale != 1f)
+            {
+                throw Failure($"the time scale is {Clock.Scale} at physics step {Clock.PhysicsSteps}, short of step {step}");
+            }
+
+            double owed = Clock.PhysicsBlend * (double)Clock.PhysicsStep;
+            double toStep = ((step - Clock.PhysicsSteps) * (double)Clock.PhysicsStep) - owed;
+            GameLoop.RunFrame((float)Math.Min(nextFrame(), toStep));
+        }
+    }
+
     /// <summary>Steps whole frames until at least this much real frame time has passed.</summary>
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling((seconds / FrameTime) - 1e-3f));
 

@@ -4,7 +4,8 @@ namespace Cragrunner.Platform;
 /// Runs the game frame by frame, driven by the window or, headless, with a fixed frame time. Within a frame:
 /// the ad network's posted reports → input (devices read, UI laid out, presses delivered to the UI) → ads played on →
 /// <c>BeforeFirstFrame</c> of new components →
-/// the physics steps owed → <c>EveryFrame</c> → scheduled calls and routines → tweens → end-of-frame routines →
+/// the physics steps owed (each: <c>EveryPhysicsStep</c>, the tweens that move bodies, the world step and its
+/// contacts) → <c>EveryFrame</c> → scheduled calls and routines → tweens → end-of-frame routines →
 /// destroys → a scene load asked for → sound brought up to date → the UI laid out again for drawing → preferences
 /// written.
 /// </summary>
@@ -29,6 +30,12 @@ public static class GameLoop
 
     /// <summary>Reads the devices at the start of a frame (the window's input backend listens here).</summary>
     public static event Action? InputPhase;
+
+    /// <summary>
+    /// Runs at the end of every physics step, after its contacts are delivered: what a later step reads of the world
+    /// (a wheel's spin) is sensed here, as of that step, whatever the frame rate.
+    /// </summary>
+    public static event Action? PhysicsStepEnded;
 
     /// <summary>Runs in the tween phase, right after the engine's own tweens have advanced.</summary>
     public static event Action? TweenPhase;
@@ -185,8 +192,11 @@ public static class GameLoop
         {
             while (owedPhysicsTime >= Clock.PhysicsStep - 1e-6 && steps < MaxStepsPerFrame)
             {
+                Clock.BeginPhysicsStep();
                 SceneGraph.RunPhysicsStep();
+                Tweens.AdvancePhysicsStep();
                 Physics?.Step(Clock.PhysicsStep);
+                PhysicsStepEnded?.Invoke();
                 owedPhysicsTime -= Clock.PhysicsStep;
                 steps++;
             }
@@ -226,6 +236,7 @@ public static class GameLoop
         Analytics.Reset();
         Hooks.FailureCount = 0;
         InputPhase = null;
+        PhysicsStepEnded = null;
         TweenPhase = null;
         ShuttingDown = null;
         Physics = null;

@@ -59,6 +59,9 @@ public static class Clock
     /// <summary>Frames since the game started; the first frame is 1.</summary>
     public static int Frame { get; private set; }
 
+    /// <summary>Physics steps begun since the game started; inside a step, that step's number (the first is 1).</summary>
+    public static long PhysicsSteps { get; private set; }
+
     /// <summary>How far the drawn frame lies between the last two physics steps, 0 to 1.</summary>
     public static float PhysicsBlend { get; internal set; }
 
@@ -91,6 +94,9 @@ public static class Clock
         Delta = PhysicsStep;
     }
 
+    /// <summary>A physics step begins.</summary>
+    internal static void BeginPhysicsStep() => PhysicsSteps++;
+
     /// <summary>The frame's own time again, for <c>EveryFrame</c> and everything after it.</summary>
     internal static void EndPhysicsSteps() => Delta = FrameDelta;
 
@@ -109,6 +115,7 @@ public static class Clock
         UnscaledNowPrecise = 0d;
         SceneLoadedAt = 0d;
         Frame = 0;
+        PhysicsSteps = 0;
         PhysicsBlend = 0f;
     }
 }

@@ -38,6 +38,22 @@ internal sealed class TimelineTrack : TweenTrack
         }
     }
 
+    internal override bool MovesABody
+    {
+        get
+        {
+            foreach (TimelineEntry e in entries)
+            {
+                if (e.Tween is { StandsOnABody: true })
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     internal void Add(TimelineEntry entry)
     {
         // Keep time order, and the order of adding among parts at the same time.

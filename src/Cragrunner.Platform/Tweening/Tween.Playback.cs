@@ -10,9 +10,22 @@ public sealed partial class Tween
     // reached, whatever the frame rate.
     private double delayLeft;
     private double elapsed;
+    private bool? stepsWithPhysics;
 
     /// <summary>The frame it was made in; a tween starts counting time from the next frame.</summary>
     internal int MadeInFrame { get; }
+
+    /// <summary>The physics steps begun when it was made; a tween moving a body starts counting from the next step.</summary>
+    internal long MadeAtStep { get; }
+
+    /// <summary>
+    /// True when it moves a body (its target stands on one or under one, or a sequence's part does): it is then
+    /// advanced in every physics step rather than every frame, so the body's motion does not depend on the frame rate.
+    /// Settled the first time the engine advances it, once a sequence has been built.
+    /// </summary>
+    internal bool StepsWithPhysics => stepsWithPhysics ??= StandsOnABody || track.MovesABody;
+
+    internal bool StandsOnABody => targetObject?.GetComponentInParent<Body>() is not null;
 
     /// <summary>The sequence playing this tween, which then drives it instead of the engine.</summary>
     internal TimelineTrack? Sequence { get; set; }
@@ -32,7 +45,15 @@ public sealed partial class Tween
         (targetObject?.IsDestroyed ?? false) || (targetComponent?.IsDestroyed ?? false) || track.IsGone;
 
     /// <summary>A frame of the engine: the delay runs down, then the tween plays on its own clock.</summary>
-    internal void Step()
+    internal void Step() => Step(realTime ? Clock.UnscaledDelta : Clock.Delta);
+
+    /// <summary>
+    /// One physics step: the step's length of scaled time, on either clock, since a body moves only in steps and
+    /// none run at time scale 0.
+    /// </summary>
+    internal void StepWithPhysics() => Step(Clock.PhysicsStep);
+
+    private void Step(double seconds)
     {
         if (!IsActive)
         {
@@ -40,7 +61,6 @@ public sealed partial class Tween
             return;
         }
 
-        double seconds = realTime ? Clock.UnscaledDelta : Clock.Delta;
         if (state == TweenState.Waiting)
         {
             delayLeft -= seconds;

@@ -24,6 +24,7 @@ public sealed partial class Tween
         this.track = track;
         Duration = ValidSeconds(seconds, "a tween's duration");
         MadeInFrame = Clock.Frame;
+        MadeAtStep = Clock.PhysicsSteps;
     }
 
     /// <summary>Seconds of one pass, without the delay.</summary>

@@ -12,6 +12,9 @@ internal abstract class TweenTrack
     /// <summary>True when something the track moves has gone, so the tween ends silently.</summary>
     internal virtual bool IsGone => false;
 
+    /// <summary>True when the track moves something that stands on a physics body (a sequence: any of its parts).</summary>
+    internal virtual bool MovesABody => false;
+
     /// <summary>Reads the start value; a relative track adds its amount to it to find its end.</summary>
     internal abstract void Begin(bool relative);
 

@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Cragrunner.Platform;
 
 /// <summary>
-/// The tween engine: every free-standing tween and sequence, stepped once a frame after scheduled calls and routines.
-/// Tweens run on scaled time unless set to real time, start counting from the frame after they are made, and end
-/// silently with their target's object. Stepping makes no garbage; making a tween may.
+/// The tween engine: every free-standing tween and sequence, stepped once a frame after scheduled calls and routines;
+/// those that move a physics body are stepped in every physics step instead. Tweens run on scaled time unless set to
+/// real time, start counting from the frame (or step) after they are made, and end silently with their target's
+/// object. Stepping makes no garbage; making a tween may.
 /// </summary>
 public static class Tweens
 {
@@ -104,7 +105,7 @@ public static class Tweens
         for (int i = 0; i < count; i++)
         {
             Tween t = Running[i];
-            if (t.Sequence is null && t.MadeInFrame != frame)
+            if (t.Sequence is null && t.MadeInFrame != frame && !t.StepsWithPhysics)
             {
                 Step(t);
             }
@@ -127,6 +128,24 @@ public static class Tweens
         Running.RemoveRange(kept, Running.Count - kept);
     }
 
+    /// <summary>
+    /// One physics step of every tween that moves a body, before the world step, so the body is carried to where the
+    /// tween puts it in this step. Tweens made during it start next step.
+    /// </summary>
+    internal static void AdvancePhysicsStep()
+    {
+        long step = Clock.PhysicsSteps;
+        int count = Running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Tween t = Running[i];
+            if (t.Sequence is null && t.MadeAtStep != step && t.IsActive && t.StepsWithPhysics)
+            {
+                StepWithPhysics(t);
+            }
+        }
+    }
+
     /// <summary>Forgets every tween and restores the shortcuts' clock default; the game boots with this.</summary>
     internal static void Reset()
     {
@@ -140,6 +159,20 @@ public static class Tweens
         try
         {
             t.Step();
+        }
+        catch (Exception e)
+        {
+            Hooks.FailureCount++;
+            Log.Error($"{t.Describe()} failed and is stopped: {e}");
+            t.End(TweenState.Killed);
+        }
+    }
+
+    private static void StepWithPhysics(Tween t)
+    {
+        try
+        {
+            t.StepWithPhysics();
         }
         catch (Exception e)
         {

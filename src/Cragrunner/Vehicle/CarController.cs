@@ -127,9 +127,6 @@ public class CarController : Component
         {
             input.Read(forMobile, usingAccelerometer);
             accelerate = input.Accelerate;
-            float theta = RollAngle.Of(body!);
-            flips.Watch(theta, scoreText);
-            WatchUpsideDown(theta, dt);
             pitch = EnginePitch.Drive(pitch, accelerate, rearWheel!.AngularVelocity, speed, dt);
         }
 
@@ -142,6 +139,10 @@ public class CarController : Component
         audioSource?.Pitch = pitch;
     }
 
+    /// <summary>
+    /// Each step acts on the input as it stands for that step and watches the roll the last step left, so a run with
+    /// the same input in each step ends the same at any frame rate, and no flip is missed between two frames.
+    /// </summary>
     protected override void EveryPhysicsStep()
     {
         if (!springsSet)
@@ -150,12 +151,22 @@ public class CarController : Component
             VehicleSetup.ScaleSprings(frontwheeljoint, rearwheeljoint, suspension);
         }
 
+        if (crash && !crashed)
+        {
+            Crash();
+        }
+
         if (!isControllable)
         {
             return;
         }
 
         float h = Clock.Delta;
+        input.Read(forMobile, usingAccelerometer);
+        accelerate = input.Accelerate;
+        float theta = RollAngle.Of(body!);
+        flips.Watch(theta, scoreText);
+        WatchUpsideDown(theta, h);
         if (accelerate && Constants.WheelAngularVelocity > TopWheelSpin)
         {
             VehicleSetup.Drive(frontWheel!, rearWheel!, speed, h);

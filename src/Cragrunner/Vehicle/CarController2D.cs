@@ -114,9 +114,6 @@ public class CarController2D : Component
         {
             input.Read(forMobile, usingAccelerometer);
             accelerate = input.Accelerate;
-            float theta = RollAngle.Of(body!);
-            flips.Watch(theta, scoreText);
-            FailUpsideDown(theta);
             pitch = EnginePitch.Drive(pitch, accelerate, rearWheel!.AngularVelocity, speed, dt);
         }
 
@@ -137,12 +134,23 @@ public class CarController2D : Component
             VehicleSetup.ScaleSprings(frontwheeljoint, rearwheeljoint, suspension);
         }
 
+        if (crash && !crashed)
+        {
+            Crash();
+        }
+
         if (!isControllable)
         {
             return;
         }
 
+        // As the car's controller: the input as it stands for this step, the roll the last step left.
         float h = Clock.Delta;
+        input.Read(forMobile, usingAccelerometer);
+        accelerate = input.Accelerate;
+        float theta = RollAngle.Of(body!);
+        flips.Watch(theta, scoreText);
+        FailUpsideDown(theta);
         if (accelerate && Constants.WheelAngularVelocity > TopWheelSpin)
         {
             body!.LinearDrag = 0f;

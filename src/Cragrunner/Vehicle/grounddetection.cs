@@ -3,9 +3,10 @@ using Cragrunner.Platform;
 namespace Cragrunner;
 
 /// <summary>
-/// Publishes its wheel's spin (every frame, in <see cref="Constants.WheelAngularVelocity"/>) and the first touch of
-/// ground tagged exactly "ground" (<see cref="Constants.grounded"/>, which nothing lowers during play) for the vehicle
-/// controllers.
+/// Publishes its wheel's spin (in <see cref="Constants.WheelAngularVelocity"/>, at the end of every physics step, so
+/// the next step's drive compares against the spin as that step left it whatever the frame rate) and the first touch
+/// of ground tagged exactly "ground" (<see cref="Constants.grounded"/>, which nothing lowers during play) for the
+/// vehicle controllers.
 /// </summary>
 #pragma warning disable IDE1006, CS8981 // the game's own name for it
 public class grounddetection : Component
@@ -17,6 +18,15 @@ public class grounddetection : Component
     public AudioSource? audio;
 
     private Body? wheel;
+    private Action? sense;
+
+    protected override void Enabled()
+    {
+        sense ??= Sense;
+        GameLoop.PhysicsStepEnded += sense;
+    }
+
+    protected override void Disabled() => GameLoop.PhysicsStepEnded -= sense;
 
     protected override void BeforeFirstFrame()
     {
@@ -25,14 +35,6 @@ public class grounddetection : Component
         if (wheel is null)
         {
             Log.Error($"'{SceneObject.Path}' grounddetection: no Body on its object, so the wheel's spin is not sensed");
-        }
-    }
-
-    protected override void EveryFrame()
-    {
-        if (wheel is not null)
-        {
-            Constants.WheelAngularVelocity = wheel.AngularVelocity;
         }
     }
 
@@ -45,6 +47,14 @@ public class grounddetection : Component
         if (contact.OtherTag == GroundTag)
         {
             Constants.grounded = true;
+        }
+    }
+
+    private void Sense()
+    {
+        if (wheel is not null)
+        {
+            Constants.WheelAngularVelocity = wheel.AngularVelocity;
         }
     }
 }

@@ -105,10 +105,11 @@ public sealed class LevelStartTests
     }
 
     [Theory]
-    [InlineData(true, 9, 0)]
+    [InlineData(true, 9, 2)]
     [InlineData(false, 9, 2)]
     public void AStoredIndexBeyondTheContentIsBroughtBackToTheLastOneForTheRunOnlyWithALogLine(bool level, int stored, int played)
     {
+        using ContentCopy content = new ContentCopy().HoldLevels(3);
         using GameHarness game = LevelGame.Open(LevelRequest.Level(0, 0), () =>
         {
             if (level)

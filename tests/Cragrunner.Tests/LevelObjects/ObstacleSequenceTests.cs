@@ -36,17 +36,17 @@ public sealed class ObstacleSequenceTests
         SceneObject head = root.GetComponent<Hammer>()!.CubeTrans3!;
         SpriteRenderer picture = head.GetComponent<SpriteRenderer>()!;
 
-        // Frames at 60 a second: the strike is called at 0.5 s, in frame 31, and its passes count from the next frame.
-        game.Step(30);
+        // The delay is counted in physics steps: the strike is called in the 25th (0.5 s), and its passes count from the next.
+        game.StepPhysics(24);
         Assert.Null(root.GetComponent<Hammer>()!.Running);
         Assert.Equal(6f, head.Transform.Position.Y, 3);
 
-        game.Step(61);
+        game.StepPhysics(51);
         Assert.InRange(head.Transform.Position.Y, 3.98f, 4.02f);
         Assert.InRange(picture.Material.Colour.A, 0f, 0.02f);
         Assert.Equal(1f, Material.Default.Colour.A);
 
-        game.Step(60);
+        game.StepPhysics(50);
         Assert.InRange(head.Transform.Position.Y, 5.98f, 6.02f);
         Assert.InRange(picture.Material.Colour.A, 0.98f, 1f);
         game.AssertNoFailures();

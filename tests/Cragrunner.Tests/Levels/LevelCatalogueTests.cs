@@ -5,7 +5,7 @@ namespace Cragrunner.Tests.Levels;
 /// <summary>A bad level among good ones: the game boots and runs, that level alone is unavailable, and why is there to show.</summary>
 public sealed class LevelCatalogueTests : IDisposable
 {
-    private readonly ContentCopy copy = new();
+    private readonly ContentCopy copy = new ContentCopy().HoldLevels(1);
     private readonly string content;
 
     public LevelCatalogueTests() => content = copy.Folder;

@@ -28,7 +28,7 @@ public sealed class LevelFileReadingTests : IDisposable
         {
             for (int index = 1; index < PerMode; index++)
             {
-                File.Copy(LevelFile(mode, 0), LevelFile(mode, index));
+                File.Copy(LevelFile(mode, 0), LevelFile(mode, index), overwrite: true);
             }
         }
 

@@ -10,7 +10,7 @@ public sealed class LevelSelectionControlsTests
     [MemberData(nameof(Pads))]
     public void SidewaysSteppingMovesAlongTheLevelsAndScrollsEachOneIntoView(string pad)
     {
-        using var stage = new LevelSelectionStage(mode: 0, unlocked: 26, current: 2);
+        using var stage = new LevelSelectionStage(mode: 0, unlocked: 26, current: 2, levels: 3);
         stage.Open();
         Assert.Equal("2", UiEvents.Focused?.SceneObject.Name);
 

@@ -70,13 +70,13 @@ public sealed class LevelSelectionDisplayTests
     [Fact]
     public void OnlyTheLevelsTheContentHoldsLeaveOutTheComingSoonRibbon()
     {
-        using var stage = new LevelSelectionStage(mode: 0, unlocked: 3);
-        LevelSelectionStage.LevelArrives(0, 2);
+        using var stage = new LevelSelectionStage(mode: 0, unlocked: 4, levels: 2);
+        LevelSelectionStage.LevelArrives(0, 3);
 
         stage.Open();
 
         Assert.Equal(
-            Enumerable.Range(0, LevelSelectionTemplate.LevelsPerMode).Select(n => n is not (0 or 2)),
+            Enumerable.Range(0, LevelSelectionTemplate.LevelsPerMode).Select(n => n is not (0 or 1 or 3)),
             Enumerable.Range(0, LevelSelectionTemplate.LevelsPerMode).Select(n => stage.Game.Find($"{LevelSelectionStage.ButtonPath(n)}/Soon").ActiveSelf));
     }
 

@@ -95,7 +95,7 @@ public sealed class LevelSelectionPressTests
     [InlineData("play")]
     public void ALevelTheContentDoesNotHoldYetIsNotStarted(string how)
     {
-        using var stage = new LevelSelectionStage(mode: 0, unlocked: 4, current: 3);
+        using var stage = new LevelSelectionStage(mode: 0, unlocked: 4, current: 3, levels: 2);
         LevelSelection screen = stage.Open();
 
         if (how == "level")

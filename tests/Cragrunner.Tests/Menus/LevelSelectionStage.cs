@@ -3,15 +3,20 @@ using Cragrunner.Platform;
 namespace Cragrunner.Tests;
 
 /// <summary>
-/// The game booted headless into its menu scene, with progress stored for one mode, and the level selection opened
+/// The game booted headless into its menu scene (on a content folder of its own when a test needs a known number of
+/// level files), with progress stored for one mode, and the level selection opened
 /// there from its template as the mode selection opens it. The screens either side stand in until they exist.
 /// </summary>
 public sealed class LevelSelectionStage : IDisposable
 {
     public const string Root = "LevelSelection";
 
-    public LevelSelectionStage(int mode = 0, int? unlocked = null, int? current = null)
+    private readonly ContentCopy? content;
+
+    /// <summary>With <paramref name="levels"/>, the game reads a copy of its content holding that many level files per mode.</summary>
+    public LevelSelectionStage(int mode = 0, int? unlocked = null, int? current = null, int? levels = null)
     {
+        content = levels is { } perMode ? new ContentCopy().HoldLevels(perMode) : null;
         Game = new GameHarness();
         Game.StepUntil(() => Scenes.Current == GameContent.MenuScene, 5f, "the menu scene");
 
@@ -64,7 +69,11 @@ public sealed class LevelSelectionStage : IDisposable
     public T Part<T>(int n, string child)
         where T : class => Game.Find<T>($"{ButtonPath(n)}/{child}");
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        content?.Dispose();
+    }
 
     private static void StandIn(string path, string name)
     {

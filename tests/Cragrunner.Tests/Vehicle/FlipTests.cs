@@ -4,7 +4,7 @@ namespace Cragrunner.Tests.Vehicle;
 
 public sealed class FlipTests
 {
-    // Roll angles seen one frame after another, and the flips they earn.
+    // Roll angles seen one physics step after another (the watch reads the roll in every step), and the flips they earn.
     public static TheoryData<float[], int, string?> Rolls => new()
     {
         { [0f, 90f, 215f, 330f], 1, "Back Flip 100+" },
@@ -31,7 +31,7 @@ public sealed class FlipTests
         foreach (float roll in rolls)
         {
             vehicle.Roll(roll);
-            game.Step();
+            TestVehicle.PhysicsSteps();
         }
 
         Assert.Equal((flips, 50 + (200 * flips)), (Constants.Flips, Constants.Score));
@@ -48,9 +48,9 @@ public sealed class FlipTests
         game.Step();
 
         vehicle.Roll(360f + 215f);
-        game.Step();
+        TestVehicle.PhysicsSteps();
         vehicle.Roll(-20f);
-        game.Step();
+        TestVehicle.PhysicsSteps();
 
         Assert.Equal(1, Constants.Flips);
     }
@@ -63,10 +63,10 @@ public sealed class FlipTests
         game.Step();
 
         vehicle.Roll(215f);
-        game.Step();
+        TestVehicle.PhysicsSteps();
         CarController.isControllable = false;
         vehicle.Roll(330f);
-        game.Step();
+        TestVehicle.PhysicsSteps();
 
         Assert.Equal(0, Constants.Flips);
     }

@@ -77,7 +77,7 @@ public sealed class TrolleyTests
         vehicle.Roll(180f);
         vehicle.Chassis.Velocity = new Vector2(speed, 0f);
 
-        game.Step();
+        TestVehicle.PhysicsSteps();
         Assert.Equal(menus, TestVehicle.FailMenus);
         Assert.Equal(menus, Constants.gameOverReason);
         Assert.False(Constants.isGameOver);

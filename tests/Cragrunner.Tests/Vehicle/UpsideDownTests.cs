@@ -57,7 +57,7 @@ public sealed class UpsideDownTests
         Assert.False(Constants.isGameOver);
 
         vehicle.Roll(0f);
-        game.Step();
+        TestVehicle.PhysicsSteps();
         vehicle.Roll(180f);
         game.StepSeconds(3.9f);
         Assert.False(Constants.isGameOver);

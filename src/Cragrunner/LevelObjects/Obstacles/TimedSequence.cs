@@ -4,7 +4,8 @@ namespace Cragrunner;
 
 /// <summary>
 /// An obstacle that, <see cref="timeDelay"/> seconds after its first frame, moves or turns <see cref="CubeTrans3"/>
-/// over <see cref="speed"/> seconds while fading it out, forward and back for ever. What moves is the subclass's.
+/// over <see cref="speed"/> seconds while fading it out, forward and back for ever. What moves is the subclass's. The
+/// delay is counted in physics steps, as the motion is, so the obstacle strikes at the same step at any frame rate.
 /// </summary>
 public abstract class TimedSequence : Component
 {
@@ -18,10 +19,38 @@ public abstract class TimedSequence : Component
 
     public float timeDelay;
 
+    // Steps sum a fiftieth of a second in double precision; a delay counts as reached within this.
+    private const double DelayTolerance = 1e-5;
+
+    private double delayLeft;
+    private bool waiting;
+
     /// <summary>The running loop, once <see cref="JerkMovement"/> has built it.</summary>
     public TweenSequence? Running { get; private set; }
 
-    protected override void BeforeFirstFrame() => Schedule(nameof(JerkMovement), timeDelay);
+    protected override void BeforeFirstFrame()
+    {
+        delayLeft = timeDelay;
+        waiting = true;
+        if (timeDelay <= 0f)
+        {
+            StartNow();
+        }
+    }
+
+    protected override void EveryPhysicsStep()
+    {
+        if (!waiting)
+        {
+            return;
+        }
+
+        delayLeft -= Clock.Delta;
+        if (delayLeft <= DelayTolerance)
+        {
+            StartNow();
+        }
+    }
 
     /// <summary>Builds and plays the endless yoyo: the motion, and the fade to clear laid over its timeline.</summary>
     public void JerkMovement()
@@ -47,6 +76,12 @@ public abstract class TimedSequence : Component
         }
 
         Running = sequence.SetLoops(-1, LoopKind.Yoyo).Play();
+    }
+
+    private void StartNow()
+    {
+        waiting = false;
+        JerkMovement();
     }
 
     /// <summary>The move or turn of the target, relative, over <see cref="speed"/> seconds.</summary>
