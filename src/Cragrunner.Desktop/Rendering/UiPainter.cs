@@ -182,7 +182,7 @@ internal sealed class UiPainter(SpriteTextures textures, TextPainter text)
             return;
         }
 
-        SpriteDrawer.Draw(textures.Get(painted), painted, placement.ToScreen, rect, 1f, part, false, colour);
+        SpriteDrawer.DrawInked(textures.Get(painted), painted, placement.ToScreen, rect, part, colour);
     }
 
     /// <summary>Cuts drawing to a screen rectangle, changing the cut only when it differs from the one in force.</summary>
