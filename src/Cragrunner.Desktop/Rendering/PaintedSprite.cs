@@ -20,4 +20,7 @@ internal sealed class PaintedSprite(SpriteArt art)
     internal float Scale => Art.Scale;
 
     internal NineSlice Borders => Art.Borders;
+
+    /// <summary>Where the ink of a picture that does not stretch lies, found when it is painted; null to draw it whole.</summary>
+    internal InkColumns? Ink { get; set; }
 }

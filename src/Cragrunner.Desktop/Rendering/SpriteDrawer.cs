@@ -12,6 +12,10 @@ namespace Cragrunner.Desktop;
 /// </summary>
 internal static class SpriteDrawer
 {
+    // Past four texture pixels to a screen pixel the mipmap read is three levels down, mixing columns further apart
+    // than a column's rows are read into its neighbours.
+    private const float MostTexelsPerPixel = 4f;
+
     internal static void Draw(
         Texture2D texture,
         PaintedSprite sprite,
@@ -49,6 +53,40 @@ internal static class SpriteDrawer
                 {
                     ScreenBatch.Quad(texture.Id, QuadCorners.Of(toScreen, x0, y0, x1, y1, u0, v1, u1, v0), colour);
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws a picture that does not stretch column by column, each from a little above its first inked row to a little
+    /// below its last, so the clear rows are left out; with no ink found, or shown so small that a far smaller mipmap
+    /// would be read, it is drawn whole. Only clear pixels are left out, so it looks the same either way.
+    /// </summary>
+    internal static void DrawInked(Texture2D texture, PaintedSprite sprite, Matrix3x2 toScreen, RectLocal rect, in CropPart part, Color colour)
+    {
+        float width = rect.X1 - rect.X0, height = rect.Y1 - rect.Y0;
+        float pixelsWide = width * new Vector2(toScreen.M11, toScreen.M12).Length();
+        float pixelsHigh = height * new Vector2(toScreen.M21, toScreen.M22).Length();
+        float texels = MathF.Max(sprite.Width / pixelsWide, sprite.Height / pixelsHigh);
+        if (sprite.Ink is not { } ink || !(texels <= MostTexelsPerPixel))
+        {
+            Draw(texture, sprite, toScreen, rect, 1f, part, false, colour);
+            return;
+        }
+
+        // Enough rows kept beyond the ink for the filter's reach at the mipmap read (each level doubles it).
+        float margin = (2f + (4f * texels)) / sprite.Height;
+        float left = rect.X0 + (width * part.Left), right = rect.X0 + (width * part.Right);
+        float low = rect.Y0 + (height * part.Bottom), high = rect.Y0 + (height * part.Top);
+        for (int c = 0; c < InkColumns.Count; c++)
+        {
+            float u0 = (float)c / InkColumns.Count, u1 = (float)(c + 1) / InkColumns.Count;
+            float vTop = MathF.Max(0f, ink.Top(c) - margin), vBottom = MathF.Min(1f, ink.Bottom(c) + margin);
+            float x0 = rect.X0 + (width * u0), x1 = rect.X0 + (width * u1);
+            float y0 = rect.Y1 - (height * vBottom), y1 = rect.Y1 - (height * vTop);
+            if (vTop < vBottom && Crop(ref x0, ref x1, ref u0, ref u1, left, right) && Crop(ref y0, ref y1, ref vBottom, ref vTop, low, high))
+            {
+                ScreenBatch.Quad(texture.Id, QuadCorners.Of(toScreen, x0, y0, x1, y1, u0, vTop, u1, vBottom), colour);
             }
         }
     }

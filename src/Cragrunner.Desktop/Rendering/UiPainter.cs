@@ -10,7 +10,8 @@ namespace Cragrunner.Desktop;
 /// scale included), with its canvas groups' opacity and cut to its clipping ancestors' rectangle. Buttons show their
 /// state: a resting pointer lifts the whole button a little and barely lightens its face (a paler face would read as
 /// disabled), a press darkens it and sinks the whole button, a disabled one is greyed, and the keyboard's focus wears
-/// a bright ring around the face.
+/// a bright ring around the face. A plain opaque picture filling the whole window (a screen's sky) hides everything
+/// drawn before it, so the frame is cleared to its colour and drawn from there on (see <see cref="FindCover"/>).
 /// </summary>
 internal sealed class UiPainter(SpriteTextures textures, TextPainter text)
 {
@@ -24,10 +25,64 @@ internal sealed class UiPainter(SpriteTextures textures, TextPainter text)
 
     private RectangleF? scissor;
 
+    // Where the frame's drawing starts: after the covering picture, component by component on its object.
+    private int coverObject = -1;
+    private int coverComponent = -1;
+
+    /// <summary>
+    /// Finds the last picture in draw order that hides the whole window: a running plain rectangle, wholly opaque and
+    /// not cut, on no button, square to the screen and reaching past every edge. Nothing drawn before it can show, so
+    /// the next <see cref="Draw"/> starts after it, and the window is cleared to its colour instead of filling the
+    /// window with a blended quad. False, and everything drawn, when nothing covers the window.
+    /// </summary>
+    internal bool FindCover(out Color colour)
+    {
+        ReadOnlySpan<SceneObject> order = UiLayout.DrawOrder;
+        for (int i = order.Length - 1; i >= 0; i--)
+        {
+            SceneObject o = order[i];
+            if (o.IsDestroyed || !o.ActiveInHierarchy || o.Rect is not UiRect rect)
+            {
+                continue;
+            }
+
+            IReadOnlyList<Component> components = o.Components;
+            for (int c = components.Count - 1; c >= 0; c--)
+            {
+                if (components[c] is Image { IsRunning: true, Sprite: null } image && Covers(image, UiLayout.Place(rect), out colour))
+                {
+                    (coverObject, coverComponent) = (i, c);
+                    return true;
+                }
+            }
+        }
+
+        (coverObject, coverComponent, colour) = (-1, -1, default);
+        return false;
+    }
+
+    private static bool Covers(Image image, in UiPlacement placement, out Color colour)
+    {
+        colour = ScreenBatch.ToColor(image.Colour with { A = 1f }, placement.Opacity * image.Colour.A);
+        System.Numerics.Matrix3x2 m = placement.ToScreen;
+        if (colour.A < 255 || m.M12 != 0f || m.M21 != 0f || CropPart.Of(image.FilledPart()) != CropPart.Whole
+            || image.SceneObject.GetComponentInParent<Button>() is not null)
+        {
+            return false;
+        }
+
+        // Every pixel's centre, with room for rounding in a rectangle stretched over the window.
+        var window = new RectangleF(0.25f, 0.25f, Screen.Width - 0.5f, Screen.Height - 0.5f);
+        return placement.ScreenBounds().Contains(window) && (placement.ScreenClip is not RectangleF clip || clip.Contains(window));
+    }
+
     internal void Draw()
     {
         ReadOnlySpan<SceneObject> order = UiLayout.DrawOrder;
-        for (int i = 0; i < order.Length; i++)
+        int first = Math.Clamp(coverObject, 0, order.Length);
+        int firstComponent = coverComponent + 1;
+        (coverObject, coverComponent) = (-1, -1);
+        for (int i = first; i < order.Length; i++)
         {
             SceneObject o = order[i];
             if (o.IsDestroyed || !o.ActiveInHierarchy || o.Rect is not UiRect rect)
@@ -52,7 +107,7 @@ internal sealed class UiPainter(SpriteTextures textures, TextPainter text)
             Button? face = button is not null && button.SceneObject == o ? button : null;
 
             IReadOnlyList<Component> components = o.Components;
-            for (int c = 0; c < components.Count; c++)
+            for (int c = i == first ? firstComponent : 0; c < components.Count; c++)
             {
                 switch (components[c])
                 {
@@ -127,7 +182,7 @@ internal sealed class UiPainter(SpriteTextures textures, TextPainter text)
             return;
         }
 
-        SpriteDrawer.Draw(textures.Get(painted), painted, placement.ToScreen, rect, 1f, part, false, colour);
+        SpriteDrawer.DrawInked(textures.Get(painted), painted, placement.ToScreen, rect, part, colour);
     }
 
     /// <summary>Cuts drawing to a screen rectangle, changing the cut only when it differs from the one in force.</summary>

@@ -5,7 +5,9 @@ namespace Cragrunner.Desktop;
 
 /// <summary>
 /// Draws each frame: the screen cleared to the main camera's background, the world through that camera (with the
-/// physics debug view over it when F3 has switched it on), then every UI canvas over it. Made once the window is open;
+/// physics debug view over it when F3 has switched it on), then every UI canvas over it; under a UI picture that
+/// covers the whole window, the screen is cleared to its colour instead and neither the world nor the UI before it is
+/// drawn. Made once the window is open;
 /// the font is loaded here, and each picture painted when first drawn.
 /// </summary>
 internal sealed class WindowRenderer
@@ -49,8 +51,11 @@ internal sealed class WindowRenderer
 
         Raylib.BeginDrawing();
         Camera? camera = Camera.Main;
-        Raylib.ClearBackground(ScreenBatch.ToColor(camera is null ? NoCamera.Background : camera.Background));
-        if (camera is not null)
+        bool covered = ui.FindCover(out Color cover);
+        Raylib.ClearBackground(covered ? cover : ScreenBatch.ToColor(camera is null ? NoCamera.Background : camera.Background));
+
+        // A screen filling the window (a menu's or a loading screen's sky) hides the world: it is not drawn.
+        if (camera is not null && !covered)
         {
             world.Draw(camera);
             if (WindowModes.ShowsPhysics)

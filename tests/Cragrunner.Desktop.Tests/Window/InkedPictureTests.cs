@@ -1,0 +1,72 @@
+using System.Numerics;
+using Cragrunner.Platform;
+using Image = Cragrunner.Platform.Image;
+
+namespace Cragrunner.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class InkedPictureTests(WindowFixture window) : IDisposable
+{
+    private string? folder;
+
+    public void Dispose()
+    {
+        GameLoop.Shutdown();
+        if (folder is not null)
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    public static TheoryData<string, float, float, float, float> Pictures => new()
+    {
+        // picture, width and height (canvas units), degrees turned, fill from the bottom
+        { GameArt.Hill, 1100f, 300f, 0f, 1f },
+        { GameArt.Hill, 240f, 80f, 0f, 1f },
+        { GameArt.Cloud, 230f, 115f, 0f, 1f },
+        { GameArt.Truck, 250f, 150f, 6f, 1f },
+        { GameArt.Hill, 600f, 300f, -4f, 0.7f },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(Pictures))]
+    public void APictureDrawnFromItsInkLooksAsDrawnWhole(string name, float width, float height, float degrees, float fill)
+    {
+        folder = window.Boot();
+        GameArt.Register();
+        window.Renderer!.Textures.FreeAll();
+        TestScreens.Register(0, () =>
+        {
+            SceneObject canvas = TestScreens.Canvas("Screen");
+            Image sky = TestScreens.Picture(canvas, null, Vector2.Zero, Vector2.Zero);
+            sky.SceneObject.Rect!.Stretch();
+            sky.Colour = Colour.FromHex("#2B3A67");
+            Image picture = TestScreens.Picture(canvas, name, new Vector2(0f, -40f), new Vector2(width, height));
+            picture.Colour = Colour.FromHex("#5BA368");
+            picture.SceneObject.Rect!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+            (picture.FillMethod, picture.FillAmount) = (FillMethod.Vertical, fill);
+        });
+        GameLoop.Start(0);
+        window.Frame();
+        PaintedSprite sprite = window.Renderer.Textures.Library.Resolve(name)!;
+        Assert.NotNull(sprite.Ink);
+
+        string inked = Path.Combine(folder, "inked.png"), whole = Path.Combine(folder, "whole.png");
+        Assert.True(window.Renderer.Draw(inked));
+        sprite.Ink = null;
+        Assert.True(window.Renderer.Draw(whole));
+
+        PngFile a = PngFile.Read(inked), b = PngFile.Read(whole);
+        int worst = 0;
+        for (int y = 0; y < a.Height; y++)
+        {
+            for (int x = 0; x < a.Width; x++)
+            {
+                ((byte R, byte G, byte B) p, (byte R, byte G, byte B) q) = (a[x, y], b[x, y]);
+                worst = Math.Max(worst, Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B))));
+            }
+        }
+
+        Assert.True(worst <= 2, $"'{name}' at {width}x{height}: a pixel differs by {worst} levels");
+    }
+}
