@@ -68,7 +68,7 @@ internal sealed record LevelArgument(string File, int Mode, bool Bonus, int? Ind
             {
                 levels.AddRange(OfBonus(content));
             }
-            else if (Parse(arg, content) is { } level && (level.Index is not null || System.IO.File.Exists(level.File)))
+            else if (Parse(arg, content) is { } level && System.IO.File.Exists(level.File))
             {
                 levels.Add(level);
             }
