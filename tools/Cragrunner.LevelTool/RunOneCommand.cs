@@ -36,7 +36,7 @@ internal sealed class RunOneCommand : ILevelCommand
         return run.InTime ? 0 : 1;
     }
 
-    /// <summary>The level played headless with the vehicle (a bonus level's own whatever is asked), at default stats or every stat upgraded to its limit.</summary>
+    /// <summary>The level played headless with the vehicle (a bonus level's own whatever is asked), at default stats or, where the vehicle selection sells upgrades, every stat upgraded to its limit.</summary>
     internal static LevelRun Play(LevelArgument level, int vehicle, bool upgraded)
     {
         string name = level.Name;
@@ -58,6 +58,7 @@ internal sealed class RunOneCommand : ILevelCommand
             return Error(name, vehicle, $"mode {level.Mode} has no time limit for level {level.Index}");
         }
 
+        upgraded &= CharacterSelection.SellsUpgrades(mode);
         VehicleDesign design = VehicleCatalogue.Design(mode, vehicle);
         var request = new AutopilotRunRequest(level.Request)
         {

@@ -47,7 +47,7 @@ public sealed class LevelToolRunTests : IDisposable
 
     [Theory]
     [InlineData(new[] { "verify", "1", "--upgraded" }, new[] { "1:0 0 up", "1:0 1 up", "1:0 2 up" })]
-    [InlineData(new[] { "verify", "3:0", "bonus:1", "--upgraded" }, new[] { "3:0 0 up", "3:0 1 up", "3:0 2 up", "bonus:1 0" })]
+    [InlineData(new[] { "verify", "3:0", "bonus:1", "--upgraded" }, new[] { "3:0 0", "3:0 1", "3:0 2", "bonus:1 0" })]
     [InlineData(new[] { "verify", "bonus" }, new[] { "bonus:0 0", "bonus:1 0", "bonus:2 0", "bonus:3 0" })]
     public void VerifyRunsTheLevelsAndModesNamedWithFullUpgradesOnlyWhereTheVehicleSelectionSellsThem(string[] args, string[] runs)
     {

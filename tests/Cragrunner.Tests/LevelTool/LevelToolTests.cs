@@ -43,7 +43,7 @@ public sealed class LevelToolTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new string[0], 10)]
+    [InlineData(new string[0], 11)]
     [InlineData(new[] { "1:0", "bonus:3" }, 2)]
     [InlineData(new[] { "levels/sandbox/objects.json" }, 1)]
     public void CheckPassesTheShippedFilesByNameOrByLevel(string[] files, int count)
@@ -108,7 +108,7 @@ public sealed class LevelToolTests : IDisposable
         Assert.Equal(expected != 0, errors.ToString().Length > 0);
         if (args[^1] == "--help")
         {
-            Assert.All(Cragrunner.LevelTool.LevelTool.Commands.Where(c => args.Length == 1 || c.Name == args[0]), c => Assert.Contains(c.Usage, output.ToString(), StringComparison.Ordinal));
+            Assert.All(Cragrunner.LevelTool.LevelTool.Commands.Where(c => args.Length == 1 || c.Name == args[0]), c => Assert.Equal(!c.Hidden || args.Length > 1, output.ToString().Contains(c.Usage, StringComparison.Ordinal)));
         }
     }
 
