@@ -4,7 +4,7 @@ namespace Cragrunner;
 /// A level's figures as a designer weighs them, from start to goal over the ground a vehicle drives (the highest run
 /// at each x): how long and how high it runs, its steepest climb and descent over <see cref="SlopeRun"/> metres, its
 /// jumps (lips with a sheer fall, or a gap in the ground), water, hurdles, obstacles by kind, what its pickups pay
-/// and its time limit. The level tool prints them; the tests hold levels to them.
+/// and its time limit, as the level tool's summary prints them.
 /// </summary>
 internal sealed record LevelFigures(
     float Length,
