@@ -8,7 +8,7 @@ namespace Cragrunner.LevelTool;
 /// </summary>
 internal static class LevelTool
 {
-    internal static readonly IReadOnlyList<ILevelCommand> Commands = [new CheckCommand(), new RenderCommand()];
+    internal static readonly IReadOnlyList<ILevelCommand> Commands = [new CheckCommand(), new RenderCommand(), new SummaryCommand(), new VerifyCommand(), new RunOneCommand()];
 
     internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
@@ -36,7 +36,7 @@ internal static class LevelTool
         ILevelCommand? command = Commands.FirstOrDefault(c => c.Name == rest[0]);
         if (command is null)
         {
-            errors.WriteLine($"level tool: there is no command \"{rest[0]}\"; the commands are {string.Join(", ", Commands.Select(c => c.Name))}");
+            errors.WriteLine($"level tool: there is no command \"{rest[0]}\"; the commands are {string.Join(", ", Commands.Where(c => !c.Hidden).Select(c => c.Name))}");
             return 2;
         }
 
@@ -95,10 +95,10 @@ internal static class LevelTool
     private static void Help(TextWriter output)
     {
         output.WriteLine("usage: level tool [--content DIR] COMMAND [ARGS...]");
-        output.WriteLine("Checks and draws the game's level files. The content folder is the source tree's content/ (found from the");
+        output.WriteLine("Checks, draws, measures and plays the game's level files. The content folder is the source tree's content/ (found from the");
         output.WriteLine("current folder up) unless --content gives another. LEVEL is a file's path, M:I (mode M, level I) or bonus:N.");
         output.WriteLine(string.Empty);
-        foreach (ILevelCommand command in Commands)
+        foreach (ILevelCommand command in Commands.Where(c => !c.Hidden))
         {
             output.WriteLine($"  {command.Usage}");
             output.WriteLine($"      {command.Summary}");

@@ -10,15 +10,23 @@ internal static class LevelTimeLimit
     /// <summary>The limit, or null with an error line when the level has none (the limit in force then stays).</summary>
     internal static int? Of(int mode, int level)
     {
+        if (For(mode, level, mode == 3 ? LevelCatalogue.Layout(3, level) : null) is int limit)
+        {
+            return limit;
+        }
+
+        Log.Error(mode == 3
+            ? $"mode 3 level {level} is unavailable or has no timeLimit; the timer keeps {Constants.CurrentLevelTime} s"
+            : $"mode {mode} has no time limit for level {level}; the timer keeps {Constants.CurrentLevelTime} s");
+        return null;
+    }
+
+    /// <summary>The limit the timer would set for the level read as <paramref name="layout"/>, without a line when there is none: for tools that read the file themselves.</summary>
+    internal static int? For(int mode, int level, LevelLayout? layout)
+    {
         if (mode == 3)
         {
-            if (LevelCatalogue.Layout(3, level)?.TimeLimit is float own)
-            {
-                return (int)MathF.Round(own);
-            }
-
-            Log.Error($"mode 3 level {level} is unavailable or has no timeLimit; the timer keeps {Constants.CurrentLevelTime} s");
-            return null;
+            return layout?.TimeLimit is float own ? (int)MathF.Round(own) : null;
         }
 
         int[]? table = mode switch
@@ -28,12 +36,6 @@ internal static class LevelTimeLimit
             2 => Constants.timePerLevel3,
             _ => null,
         };
-        if (table is null || level < 0 || level >= table.Length)
-        {
-            Log.Error($"mode {mode} has no time limit for level {level}; the timer keeps {Constants.CurrentLevelTime} s");
-            return null;
-        }
-
-        return table[level];
+        return table is not null && level >= 0 && level < table.Length ? table[level] : null;
     }
 }

@@ -5,16 +5,19 @@ namespace Cragrunner;
 
 public partial class MyPlayerControl
 {
+    /// <summary>What a coin or a star pickup pays, besides the one coin it counts.</summary>
+    internal const int PickupPoints = 100;
+
     /// <summary>A coin or a star: 100 points and one more coin, a sparkle where it was (lifted by <paramref name="lift"/>), and it is gone.</summary>
     private void Collect(SceneObject pickup, Vector3 lift)
     {
         if (HudMenuHandler.Instance is { } hud)
         {
-            hud.IncrementScore(100);
+            hud.IncrementScore(PickupPoints);
         }
         else
         {
-            Constants.Score += 100;
+            Constants.Score += PickupPoints;
         }
 
         Constants.Coins++;

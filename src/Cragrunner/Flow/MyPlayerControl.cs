@@ -160,7 +160,7 @@ public partial class MyPlayerControl : Component
 
     protected override void BeforeFirstFrame()
     {
-        if (Constants.CurrentMode is 0 or 1)
+        if (CharacterSelection.SellsUpgrades(Constants.CurrentMode))
         {
             AssignPlayerStats();
         }

@@ -12,6 +12,9 @@ public partial class CharacterSelection
     public const float UpgradeStep = 0.1f;
     public const float CoinsPerStat = 5000f;
 
+    /// <summary>Only modes 0 and 1 show stat rows to upgrade, and only there do the stored stats act on the vehicle.</summary>
+    internal static bool SellsUpgrades(int mode) => mode is 0 or 1;
+
     /// <summary>The next upgrade of a stat at <paramref name="CurrentValue"/>: each costs 500 coins more than the one before.</summary>
     public static int FindStatsNextPrice(float CurrentValue)
     {

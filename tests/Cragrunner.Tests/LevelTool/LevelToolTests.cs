@@ -110,7 +110,7 @@ public sealed class LevelToolTests : IDisposable
         Assert.Equal(expected != 0, errors.ToString().Length > 0);
         if (args[^1] == "--help")
         {
-            Assert.All(Cragrunner.LevelTool.LevelTool.Commands.Where(c => args.Length == 1 || c.Name == args[0]), c => Assert.Contains(c.Usage, output.ToString(), StringComparison.Ordinal));
+            Assert.All(Cragrunner.LevelTool.LevelTool.Commands.Where(c => args.Length == 1 || c.Name == args[0]), c => Assert.Equal(!c.Hidden || args.Length > 1, output.ToString().Contains(c.Usage, StringComparison.Ordinal)));
         }
     }
 

@@ -52,7 +52,7 @@ internal static class SensorReader
             }
 
             var s = new CollectibleSettings(at, sprite == "diamond" ? CollectibleKind.Diamond : sprite == "boost" ? CollectibleKind.Boost : CollectibleKind.Star, e.Number("speed", 0.1f, 20f, 2f));
-            return ObjectFields.Piece(e, at, "collectible", nameof(stars), () => SensorTemplates.Collectible(s));
+            return ObjectFields.Piece(e, at, "collectible", nameof(stars), () => SensorTemplates.Collectible(s)) with { Sprite = sprite };
         }),
         ObjectKind.One("footSwitch", (e, site) => FootSwitch(e, site)),
         ObjectKind.One("rope", (e, site) => Rope(e, site)),

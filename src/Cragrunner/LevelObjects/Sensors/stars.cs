@@ -13,6 +13,10 @@ public class stars : Component
 #pragma warning restore IDE1006, CS8981
 {
     internal const string EffectPath = "Prefabs/IceFlare";
+
+    /// <summary>What a rising star and a diamond pay.</summary>
+    internal const int StarPoints = 35;
+    internal const int DiamondPoints = 30;
     private const string BoostButtonPath = "HudMenu/Canvas/BoostButton";
     private const string BoostMeterPath = "HudMenu/Canvas/BoostButton/slider";
 
@@ -46,7 +50,7 @@ public class stars : Component
             case "diamond":
                 Flare();
                 Destroy(SceneObject);
-                AddScore(30);
+                AddScore(DiamondPoints);
                 break;
             case "boost":
                 Flare();
@@ -56,7 +60,7 @@ public class stars : Component
             default:
                 Rise();
                 GetComponent<AudioSource>()?.Play();
-                AddScore(35);
+                AddScore(StarPoints);
                 break;
         }
 

@@ -1,0 +1,109 @@
+using Cragrunner.LevelTool;
+
+namespace Cragrunner.Tests.LevelTool;
+
+/// <summary>
+/// The level tool's autopilot commands on a copy of the shipped content: verify asks for every level with every vehicle
+/// of its mode and fails by name on any run that misses the goal in time (its runs given here, as its child processes
+/// would give them), and run-one really plays a level in this process.
+/// </summary>
+public sealed class LevelToolRunTests : IDisposable
+{
+    private readonly ContentCopy copy = new();
+    private readonly StringWriter output = new();
+    private readonly StringWriter errors = new();
+    private readonly List<(IReadOnlyList<LevelRunOrder> Orders, int Jobs)> asked = [];
+
+    /// <summary>The one run that goes wrong (none when empty), how, and what the last line must name.</summary>
+    public static TheoryData<string, int, string, float, string?> Misses => new()
+    {
+        { string.Empty, 0, "Goal", 40f, null },
+        { "1:0", 2, "Failed", 30.5f, "1:0 with Iron Goat (Failed after 30.5 of 90 s)" },
+        { "2:0", 0, "Goal", 101f, "2:0 with Cart Tug (Late after 101.0 of 100 s)" },
+        { "3:0", 1, "TimeUp", 100f, "3:0 with Lamp Lighter (TimeUp after 100.0 of 100 s)" },
+        { "bonus:2", 0, "Error", 0f, "bonus:2 with Cart Tug (exit code 134 without a result: out of memory)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Misses))]
+    public void VerifyPlaysEveryLevelWithEveryVehicleAndFailsByNameOnAnyRunNotInTime(string level, int vehicle, string outcome, float seconds, string? named)
+    {
+        int code = Verify(order => order.Level.Name == level && order.Vehicle == vehicle
+            ? new LevelRun(level, vehicle, outcome, seconds, Limit(order), 0, 3, 0, outcome == "Error" ? "exit code 134 without a result: out of memory" : null)
+            : new LevelRun(order.Level.Name, order.Vehicle, "Goal", 40f, Limit(order), 2, 60, 1), "verify", "--jobs", "3");
+
+        (IReadOnlyList<LevelRunOrder> orders, int jobs) = Assert.Single(asked);
+        Assert.Equal(3, jobs);
+        string[] expected = [.. Enumerable.Range(0, 4).SelectMany(m => Enumerable.Range(0, VehicleCatalogue.CountFor(m)).Select(v => $"{m}:0 {v}")), "bonus:0 0", "bonus:1 0", "bonus:2 0", "bonus:3 0"];
+        Assert.Equal(expected, orders.Select(o => $"{o.Level.Name} {o.Vehicle}"));
+
+        string[] lines = Lines();
+        Assert.Equal(["level", "vehicle", "outcome", "time", "stars", "coins", "flips"], lines[0].Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(orders.Count + 2, lines.Length);
+        Assert.Contains(lines, l => l.StartsWith("0:0", StringComparison.Ordinal) && l.Contains("1 Mud Hopper", StringComparison.Ordinal) && l.Contains("Goal", StringComparison.Ordinal) && l.Contains("40.0 / 90 s", StringComparison.Ordinal));
+        Assert.Equal(named is null ? 0 : 1, code);
+        Assert.EndsWith(named is null ? "every run reached the goal in time" : $"1 did not reach the goal in time: {named}", lines[^1], StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(new[] { "verify", "1", "--upgraded" }, new[] { "1:0 0 up", "1:0 1 up", "1:0 2 up" })]
+    [InlineData(new[] { "verify", "3:0", "bonus:1", "--upgraded" }, new[] { "3:0 0", "3:0 1", "3:0 2", "bonus:1 0" })]
+    [InlineData(new[] { "verify", "bonus" }, new[] { "bonus:0 0", "bonus:1 0", "bonus:2 0", "bonus:3 0" })]
+    public void VerifyRunsTheLevelsAndModesNamedWithFullUpgradesOnlyWhereTheVehicleSelectionSellsThem(string[] args, string[] runs)
+    {
+        int code = Verify(order => new LevelRun(order.Level.Name, order.Vehicle, "Goal", 40f, Limit(order), 2, 60, 1), args);
+
+        Assert.Equal(0, code);
+        Assert.Equal(runs, Assert.Single(asked).Orders.Select(o => $"{o.Level.Name} {o.Vehicle}{(o.Upgraded ? " up" : string.Empty)}"));
+    }
+
+    [Theory]
+    [InlineData("verify", "7")]
+    [InlineData("verify", "0:9")]
+    [InlineData("verify", "--jobs", "0")]
+    [InlineData("summary", "--fast")]
+    [InlineData("run-one", "0:0")]
+    public void ABadCallIsRefusedWithoutARun(params string[] args)
+    {
+        Assert.Equal(2, Verify(_ => throw new InvalidOperationException("no run may be made"), args));
+        Assert.Empty(asked);
+        Assert.NotEqual(string.Empty, errors.ToString());
+    }
+
+    /// <summary>The hidden command plays level 0:0 headless with the mode's first vehicle and prints the run as one line of JSON.</summary>
+    [Fact]
+    public void RunOnePlaysTheLevelAndPrintsItsRunAsOneLineOfJson()
+    {
+        int code = Cragrunner.LevelTool.LevelTool.Run(["--content", copy.Folder, "run-one", "0:0", "0"], output, errors);
+
+        LevelRun run = LevelRun.FromJson(Assert.Single(Lines()))!;
+        Assert.Equal(0, code);
+        Assert.Equal(("0:0", 0, "Goal", 90f), (run.Level, run.Vehicle, run.Outcome, run.Limit));
+        Assert.True(run.InTime && run.Seconds > 10f, $"{run}");
+        Assert.InRange(run.Stars, 1, 3);
+        Assert.InRange(run.Coins, 10, LevelFigures.Of(LevelReader.Read(copy.File("levels", "mode0", "00.json"), 0, false).Layout!, 0, 0, bonus: false).Coins);
+    }
+
+    public void Dispose()
+    {
+        copy.Dispose();
+        VehicleCatalogue.Load(VehicleFile.DefaultPath);
+    }
+
+    private static float Limit(LevelRunOrder order) =>
+        order.Level.Bonus ? AutopilotRun.BonusSeconds : LevelTimeLimit.For(order.Level.Mode, order.Level.Index ?? 0, LevelReader.Read(order.Level.File, order.Level.Mode, false).Layout)!.Value;
+
+    /// <summary>Runs the tool with its autopilot commands given runs made by <paramref name="result"/> instead of child processes.</summary>
+    private int Verify(Func<LevelRunOrder, LevelRun> result, params string[] args)
+    {
+        LevelRunner runner = (orders, content, jobs) =>
+        {
+            asked.Add((orders, jobs));
+            return [.. orders.Select(result)];
+        };
+        ILevelCommand command = args[0] == "summary" ? new SummaryCommand(runner) : args[0] == "verify" ? new VerifyCommand(runner) : new RunOneCommand();
+        return command.Run(args[1..], new LevelToolContext(copy.Folder, output, errors));
+    }
+
+    private string[] Lines() => output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+}
