@@ -11,6 +11,10 @@ internal static class LevelBackdrop
 {
     private const int SkyBands = 40;
 
+    private const float BandHeight = 0.35f;
+
+    private const float HorizonTop = -4.2f;
+
     /// <summary>Every level's clouds share this material, so the scene's palette tints them all at once.</summary>
     internal static readonly Material CloudMaterial = new("Clouds", Colour.White);
 
@@ -22,20 +26,12 @@ internal static class LevelBackdrop
         float baseY = GroundProbe.SurfaceAt(level.Ground, eye.X) ?? eye.Y;
         LevelTheme theme = level.Theme;
 
-        SceneObject sky = Layer(backdrop, "Sky", Vector2.One, eye, eye);
-        for (int i = 0; i < SkyBands; i++)
-        {
-            // Bands of the horizon colour, clearer toward the top, blend the camera's sky down to the horizon.
-            float t = (i + 1f) / SkyBands;
-            Box(sky, "Band" + i, theme.SkyHorizon.WithAlpha(t * t), new Vector2(0f, 10f - (i * 0.35f)), new Vector2(800f, 0.35f), -119);
-        }
-
-        Box(sky, "Horizon", theme.SkyHorizon, new Vector2(0f, -54.2f), new Vector2(800f, 100f), -119);
+        Sky(Layer(backdrop, "Sky", Vector2.One, eye, eye), theme.SkyHorizon);
 
         float reach = right - left;
-        Row(Layer(backdrop, "FarHills", new Vector2(0.85f, 0.9f), new Vector2(eye.X, baseY - 3f), eye), GameArt.Hill, theme.FarHills, reach * 0.15f, new Vector2(44f, 11f), 30f, -110, 0f);
+        HillRow.Build(Layer(backdrop, "FarHills", new Vector2(0.85f, 0.9f), new Vector2(eye.X, baseY - 3f), eye), theme.FarHills, reach * 0.15f, new Vector2(44f, 11f), 30f, -110, 0f);
         Clouds(Layer(backdrop, "Clouds", new Vector2(0.92f, 0.95f), new Vector2(eye.X, baseY + 6.5f), eye), theme, reach * 0.08f);
-        Row(Layer(backdrop, "NearHills", new Vector2(0.6f, 0.75f), new Vector2(eye.X, baseY - 4f), eye), GameArt.Hill, theme.NearHills, reach * 0.4f, new Vector2(30f, 8f), 22f, -100, 11f);
+        HillRow.Build(Layer(backdrop, "NearHills", new Vector2(0.6f, 0.75f), new Vector2(eye.X, baseY - 4f), eye), theme.NearHills, reach * 0.4f, new Vector2(30f, 8f), 22f, -100, 11f);
         return backdrop;
     }
 
@@ -51,17 +47,33 @@ internal static class LevelBackdrop
         return layer;
     }
 
-    private static void Row(SceneObject layer, string sprite, Colour colour, float reach, Vector2 size, float pitch, int order, float shift)
+    /// <summary>
+    /// The sky: bands blending the camera's background down to the horizon colour, then the horizon below them, all
+    /// opaque in one mesh that keeps its place on the screen.
+    /// </summary>
+    private static void Sky(SceneObject layer, Colour horizon)
     {
-        // The hills stand on a ground of their own shade, so no gap shows under them where the level's ground dips.
-        Box(layer, "Foot", ArtColours.Shade(colour, 0.9f), new Vector2((reach / 2f) + shift, (size.Y * 0.19f) - 150f), new Vector2(reach + 600f, 300f), order + 1);
-        int i = 0;
-        for (float x = -200f + shift; x < reach + 200f; x += pitch, i++)
+        var mesh = new MeshParts();
+        for (int i = 0; i < SkyBands; i++)
         {
-            // Every other hill a little smaller and lower, so the row does not read as a pattern.
-            float s = i % 2 == 0 ? 1f : 0.8f;
-            Sprite(layer, "Hill" + i, sprite, colour, new Vector2(x, i % 3 == 1 ? -1.5f : 0f), size * s, order);
+            float middle = 10f - (i * BandHeight);
+            Strip(mesh, middle + (BandHeight / 2f), middle - (BandHeight / 2f));
         }
+
+        Strip(mesh, HorizonTop, HorizonTop - 100f);
+        var o = new SceneObject("Bands");
+        o.SetParent(layer, keepWorldPose: false);
+        MeshRenderer renderer = o.AddComponent<MeshRenderer>();
+        renderer.SortingOrder = -119;
+        mesh.Into(renderer);
+        SkyShade shade = o.AddComponent<SkyShade>();
+        (shade.Horizon, shade.Mesh) = (horizon, renderer);
+    }
+
+    private static void Strip(MeshParts mesh, float top, float bottom)
+    {
+        Colour c = NoCamera.Background;
+        mesh.Quad(new Vector2(-400f, bottom), c, new Vector2(-400f, top), c, new Vector2(400f, top), c, new Vector2(400f, bottom), c);
     }
 
     private static void Clouds(SceneObject layer, LevelTheme theme, float reach)
@@ -90,17 +102,5 @@ internal static class LevelBackdrop
         r.Pivot = new Vector2(0.5f, 0f);
         r.SortingOrder = order;
         return r;
-    }
-
-    private static void Box(SceneObject layer, string name, Colour colour, Vector2 at, Vector2 size, int order)
-    {
-        var o = new SceneObject(name);
-        o.SetParent(layer, keepWorldPose: false);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        ShapeRenderer r = o.AddComponent<ShapeRenderer>();
-        r.Shape = ShapeKind.Box;
-        r.Colour = colour;
-        r.Size = size;
-        r.SortingOrder = order;
     }
 }
