@@ -74,8 +74,7 @@ public sealed class LevelBackdropTests
             MeshRenderer hills = Part(backdrop, row + "/Hills").GetComponent<MeshRenderer>()!;
             Assert.True(hills.Opaque, $"{row} is drawn blended");
 
-            // The row's own ground is the line most corners stand on; the hills' round tops rise above it.
-            float groundLine = hills.Points.GroupBy(p => p.Y).MaxBy(g => g.Count())!.Key;
+            float groundLine = GroundLine(hills);
             Vector2[] tops = [.. hills.Points.Where(p => p.Y > groundLine + 0.01f)];
             Vector2[] below = [.. hills.Points.Where(p => p.Y < groundLine - 1f)];
             Assert.NotEmpty(tops);
@@ -94,7 +93,7 @@ public sealed class LevelBackdropTests
     }
 
     [Fact]
-    public void TheSkyShadesInOpaqueBandsFromTheCamerasBackgroundToTheHorizonAndFollowsANewBackground()
+    public void TheSkyShadesOpaqueFromTheCamerasBackgroundToTheHorizonAndFollowsANewBackground()
     {
         using GameHarness game = LevelGame.Open(LevelRequest.Level(0, 0));
         Colour horizon = Layout(0, false).Theme.SkyHorizon;
@@ -103,20 +102,47 @@ public sealed class LevelBackdropTests
         AssertShades(sky, Camera.Main!.Background, horizon);
 
         Camera.Main.Background = Colour.FromHex("#402060");
-        game.StepUntil(() => Near(sky.Colours[0], Camera.Main.Background, 0.01f), 2f, "the sky following its new background");
+        game.StepUntil(() => Near(TopColour(sky), Camera.Main.Background, 0.01f), 2f, "the sky following its new background");
         AssertShades(sky, Camera.Main.Background, horizon);
         game.AssertNoFailures();
     }
 
+    [Theory]
+    [MemberData(nameof(FirstLevels))]
+    public void EachLayerReachesJustBelowTheGroundOfTheOpaqueRowInFrontOfIt(int n, bool bonus)
+    {
+        using GameHarness game = LevelGame.Open(Request(n, bonus));
+        SceneObject backdrop = Backdrop();
+
+        foreach ((string back, string front) in (ReadOnlySpan<(string, string)>)[("Sky/Bands", "FarHills/Hills"), ("FarHills/Hills", "NearHills/Hills")])
+        {
+            SceneObject behind = Part(backdrop, back), before = Part(backdrop, front);
+            float bottom = behind.Transform.Position.Y + behind.GetComponent<MeshRenderer>()!.Points.Min(p => p.Y);
+            float ground = before.Transform.Position.Y + GroundLine(before.GetComponent<MeshRenderer>()!);
+            Assert.True(bottom <= ground, $"{back} stops at {bottom}, above {front}'s ground at {ground}: the clear colour would show between");
+            Assert.True(bottom >= ground - 1f, $"{back} reaches down to {bottom}, far below {front}'s ground at {ground} that hides it");
+        }
+
+        game.AssertNoFailures();
+    }
+
+    /// <summary>The line most of a row's corners stand on: its own ground, which its hills' round tops rise above.</summary>
+    private static float GroundLine(MeshRenderer row) => row.Points.GroupBy(p => p.Y).MaxBy(g => g.Count())!.Key;
+
+    private static Colour TopColour(MeshRenderer sky) => sky.Colours[Array.IndexOf(sky.Points, sky.Points.MaxBy(p => p.Y))];
+
     private static void AssertShades(MeshRenderer sky, Colour background, Colour horizon)
     {
         Assert.True(sky.Opaque);
-        Colour[] bands = [.. sky.Colours.Where((_, i) => i % 4 == 0)];
-        Assert.True(Near(bands[0], background, 0.01f), $"the top band is {bands[0]} under the background {background}");
-        Assert.True(Near(bands[^1], horizon, 0.001f), $"the horizon is {bands[^1]}, not {horizon}");
-        for (int i = 1; i < bands.Length; i++)
+        Assert.True(Near(TopColour(sky), background, 0.01f), $"the sky's top is {TopColour(sky)} under the background {background}");
+        Assert.Contains(sky.Colours, c => Near(c, horizon, 0.001f));
+        List<(float Height, float ToHorizon)> heights = [.. sky.Points.Zip(sky.Colours)
+            .GroupBy(c => c.First.Y)
+            .OrderByDescending(g => g.Key)
+            .Select(g => (g.Key, g.Max(c => Distance(c.Second, horizon))))];
+        for (int i = 1; i < heights.Count; i++)
         {
-            Assert.True(Distance(bands[i], horizon) <= Distance(bands[i - 1], horizon), $"band {i} is further from the horizon than the one above it");
+            Assert.True(heights[i].ToHorizon <= heights[i - 1].ToHorizon + 1e-4f, $"at {heights[i].Height} the sky is further from the horizon colour than above it");
         }
     }
 

@@ -24,7 +24,7 @@ internal static class HillRow
     internal static MeshRenderer Build(SceneObject layer, Colour colour, float reach, Vector2 size, float pitch, int order, float shift)
     {
         var mesh = new MeshParts();
-        float footTop = size.Y * FootShare;
+        float footTop = GroundLine(size);
         int i = 0;
         for (float x = -200f + shift; x < reach + 200f; x += pitch, i++)
         {
@@ -49,6 +49,9 @@ internal static class HillRow
         mesh.Into(renderer);
         return renderer;
     }
+
+    /// <summary>Where the row's ground stands, in the row's coordinates, for hills of <paramref name="size"/>: the ground ends every mesh built here.</summary>
+    internal static float GroundLine(Vector2 size) => size.Y * FootShare;
 
     /// <summary>A hill whose picture would span <paramref name="size"/> from its lower-left corner, above the row's ground only.</summary>
     private static void Hill(MeshParts mesh, Vector2 corner, Vector2 size, float footTop, Colour colour)

@@ -11,9 +11,12 @@ internal static class LevelBackdrop
 {
     private const int SkyBands = 40;
 
+    private const int SkySegments = 5;
+
     private const float BandHeight = 0.35f;
 
-    private const float HorizonTop = -4.2f;
+    /// <summary>The top of the sky's first band, above the camera.</summary>
+    private const float SkyTop = 10f + (BandHeight / 2f);
 
     /// <summary>Every level's clouds share this material, so the scene's palette tints them all at once.</summary>
     internal static readonly Material CloudMaterial = new("Clouds", Colour.White);
@@ -26,12 +29,19 @@ internal static class LevelBackdrop
         float baseY = GroundProbe.SurfaceAt(level.Ground, eye.X) ?? eye.Y;
         LevelTheme theme = level.Theme;
 
-        Sky(Layer(backdrop, "Sky", Vector2.One, eye, eye), theme.SkyHorizon);
+        MeshRenderer sky = Sky(Layer(backdrop, "Sky", Vector2.One, eye, eye), theme.SkyHorizon);
 
         float reach = right - left;
-        HillRow.Build(Layer(backdrop, "FarHills", new Vector2(0.85f, 0.9f), new Vector2(eye.X, baseY - 3f), eye), theme.FarHills, reach * 0.15f, new Vector2(44f, 11f), 30f, -110, 0f);
+        (Vector2 farSize, Vector2 nearSize) = (new Vector2(44f, 11f), new Vector2(30f, 8f));
+        SceneObject farRow = Layer(backdrop, "FarHills", new Vector2(0.85f, 0.9f), new Vector2(eye.X, baseY - 3f), eye);
+        MeshRenderer far = HillRow.Build(farRow, theme.FarHills, reach * 0.15f, farSize, 30f, -110, 0f);
         Clouds(Layer(backdrop, "Clouds", new Vector2(0.92f, 0.95f), new Vector2(eye.X, baseY + 6.5f), eye), theme, reach * 0.08f);
-        HillRow.Build(Layer(backdrop, "NearHills", new Vector2(0.6f, 0.75f), new Vector2(eye.X, baseY - 4f), eye), theme.NearHills, reach * 0.4f, new Vector2(30f, 8f), 22f, -100, 11f);
+        SceneObject nearRow = Layer(backdrop, "NearHills", new Vector2(0.6f, 0.75f), new Vector2(eye.X, baseY - 4f), eye);
+        HillRow.Build(nearRow, theme.NearHills, reach * 0.4f, nearSize, 22f, -100, 11f);
+
+        // Whatever a row's ground hides is not drawn: the sky stops behind the far row's, that row's ground behind the near row's.
+        Cut(sky, 0, farRow, HillRow.GroundLine(farSize));
+        Cut(far, far.Points.Length - 4, nearRow, HillRow.GroundLine(nearSize));
         return backdrop;
     }
 
@@ -48,32 +58,53 @@ internal static class LevelBackdrop
     }
 
     /// <summary>
-    /// The sky: bands blending the camera's background down to the horizon colour, then the horizon below them, all
-    /// opaque in one mesh that keeps its place on the screen.
+    /// The sky: from the camera's background down to the theme's horizon colour, faster near the horizon, as the
+    /// steps of <see cref="SkyBands"/> bands would shade it, then the horizon below; opaque, in one mesh that keeps its
+    /// place on the screen and is cut off behind the far hills.
     /// </summary>
-    private static void Sky(SceneObject layer, Colour horizon)
+    private static MeshRenderer Sky(SceneObject layer, Colour horizon)
     {
         var mesh = new MeshParts();
-        for (int i = 0; i < SkyBands; i++)
+        var shares = new List<float>();
+        float Height(float band) => SkyTop - ((band + 0.5f) * BandHeight);
+        for (int k = 0; k < SkySegments; k++)
         {
-            float middle = 10f - (i * BandHeight);
-            Strip(mesh, middle + (BandHeight / 2f), middle - (BandHeight / 2f));
+            // Straight between points on the bands' curve at a few of their middles: within a colour level of the steps.
+            float upper = -0.5f + (SkyBands * k / (float)SkySegments), lower = -0.5f + (SkyBands * (k + 1) / (float)SkySegments);
+            Strip(mesh, shares, Height(upper), Share(upper), Height(lower), Share(lower));
         }
 
-        Strip(mesh, HorizonTop, HorizonTop - 100f);
+        float bottom = Height(SkyBands - 0.5f);
+        Strip(mesh, shares, bottom, 1f, bottom - 100f, 1f);
         var o = new SceneObject("Bands");
         o.SetParent(layer, keepWorldPose: false);
         MeshRenderer renderer = o.AddComponent<MeshRenderer>();
         renderer.SortingOrder = -119;
         mesh.Into(renderer);
         SkyShade shade = o.AddComponent<SkyShade>();
-        (shade.Horizon, shade.Mesh) = (horizon, renderer);
+        (shade.Horizon, shade.Mesh, shade.Shares) = (horizon, renderer, [.. shares]);
+        return renderer;
     }
 
-    private static void Strip(MeshParts mesh, float top, float bottom)
+    /// <summary>How far toward the horizon colour the sky is at a band (0 at the top, fractions between middles).</summary>
+    private static float Share(float band) => MathF.Min(1f, MathF.Pow(MathF.Max(0f, band + 1f) / SkyBands, 2f));
+
+    private static void Strip(MeshParts mesh, List<float> shares, float top, float topShare, float bottom, float bottomShare)
     {
         Colour c = NoCamera.Background;
         mesh.Quad(new Vector2(-400f, bottom), c, new Vector2(-400f, top), c, new Vector2(400f, top), c, new Vector2(400f, bottom), c);
+        shares.AddRange([bottomShare, topShare, topShare, bottomShare]);
+    }
+
+    /// <summary>Cuts a layer's mesh from its first cut corner on where the opaque row in front of it stands on its ground.</summary>
+    private static void Cut(MeshRenderer mesh, int firstCorner, SceneObject front, float frontLine)
+    {
+        BackdropCut cut = mesh.SceneObject.AddComponent<BackdropCut>();
+        (cut.Mesh, cut.Own, cut.Front, cut.FrontLine, cut.FirstCorner) = (mesh, mesh.SceneObject.Parent!.GetComponent<Parallax>(), front.GetComponent<Parallax>(), frontLine, firstCorner);
+        if (mesh.SceneObject.GetComponent<SkyShade>() is { } shade)
+        {
+            shade.Cut = cut;
+        }
     }
 
     private static void Clouds(SceneObject layer, LevelTheme theme, float reach)

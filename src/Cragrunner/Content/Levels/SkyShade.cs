@@ -3,9 +3,9 @@ using Cragrunner.Platform;
 namespace Cragrunner;
 
 /// <summary>
-/// Colours the sky's bands: each a step further from the camera's background toward the horizon colour, faster near
-/// the horizon, and the horizon itself below them. The bands are opaque, so the sky costs one plain fill; they follow
-/// the background whenever it changes (each scene draws its palette).
+/// Colours the sky: every corner of its mesh its own share of the way from the camera's background to the horizon
+/// colour. The sky is opaque, so it costs one plain fill; it follows the background whenever that changes (each scene
+/// draws its palette).
 /// </summary>
 internal sealed class SkyShade : Component
 {
@@ -13,19 +13,18 @@ internal sealed class SkyShade : Component
 
     public MeshRenderer? Mesh;
 
+    /// <summary>Each corner's share of the way to the horizon colour, 0 to 1.</summary>
+    public float[] Shares = [];
+
+    /// <summary>The cut that keeps the sky out from behind the hills, when there is one: it is given the colours to cut.</summary>
+    public BackdropCut? Cut;
+
     private Colour shadedFor;
     private bool shaded;
 
     protected override void BeforeFirstFrame() => Follow();
 
     protected override void EveryFrame() => Follow();
-
-    /// <summary>How far toward the horizon colour the band <paramref name="band"/> of <paramref name="bands"/> (0 at the top) is.</summary>
-    internal static float Share(int band, int bands)
-    {
-        float t = (band + 1f) / bands;
-        return t * t;
-    }
 
     private void Follow()
     {
@@ -36,16 +35,21 @@ internal sealed class SkyShade : Component
         }
 
         (shadedFor, shaded) = (background, true);
-        Colour[] colours = Mesh.Colours;
-        int bands = (colours.Length / 4) - 1;
-        Colour ground = background.WithAlpha(1f);
-        for (int band = 0; band <= bands; band++)
+        Colour[] colours = Cut?.UncutColours ?? Mesh.Colours;
+        Colour from = background.WithAlpha(1f), to = Horizon.WithAlpha(1f);
+        for (int i = 0; i < colours.Length && i < Shares.Length; i++)
         {
-            float share = band < bands ? Share(band, bands) * Horizon.A : Horizon.A;
-            Colour c = Colours.Lerp(ground, Horizon.WithAlpha(1f), share);
-            colours.AsSpan(band * 4, 4).Fill(c);
+            colours[i] = Colours.Lerp(from, to, Shares[i] * Horizon.A);
         }
 
-        Mesh.ColoursChanged();
+        if (Cut is null)
+        {
+            Mesh.ColoursChanged();
+        }
+        else
+        {
+            Cut.Recoloured();
+            Cut.Apply();
+        }
     }
 }
