@@ -123,6 +123,15 @@ public sealed class LevelBackdropTests
             Assert.True(bottom >= ground - 1f, $"{back} reaches down to {bottom}, far below {front}'s ground at {ground} that hides it");
         }
 
+        // The near row's ground stops a little below the lowest of the level's ground across the view, which hides the rest.
+        SceneObject nearRow = Part(backdrop, "NearHills/Hills");
+        float nearBottom = nearRow.Transform.Position.Y + nearRow.GetComponent<MeshRenderer>()!.Points.Min(p => p.Y);
+        Camera camera = Camera.Main!;
+        float eye = camera.View.Position.X, half = camera.ViewWidth / 2f;
+        LevelLayout level = Layout(n, bonus);
+        float?[] surface = [.. Enumerable.Range(0, 41).Select(i => GroundProbe.SurfaceAt(level.Ground, eye - half + (i * half / 20f)))];
+        Assert.All(surface, y => Assert.True(y is { } s && nearBottom <= s, $"the near row's ground stops at {nearBottom}, above the level's ground at {y}"));
+        Assert.True(nearBottom >= surface.Min()!.Value - 2f, $"the near row's ground reaches {nearBottom}, far below the level's ground in view ({surface.Min()})");
         game.AssertNoFailures();
     }
 

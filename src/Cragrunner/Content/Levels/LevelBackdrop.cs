@@ -37,11 +37,13 @@ internal static class LevelBackdrop
         MeshRenderer far = HillRow.Build(farRow, theme.FarHills, reach * 0.15f, farSize, 30f, -110, 0f);
         Clouds(Layer(backdrop, "Clouds", new Vector2(0.92f, 0.95f), new Vector2(eye.X, baseY + 6.5f), eye), theme, reach * 0.08f);
         SceneObject nearRow = Layer(backdrop, "NearHills", new Vector2(0.6f, 0.75f), new Vector2(eye.X, baseY - 4f), eye);
-        HillRow.Build(nearRow, theme.NearHills, reach * 0.4f, nearSize, 22f, -100, 11f);
+        MeshRenderer near = HillRow.Build(nearRow, theme.NearHills, reach * 0.4f, nearSize, 22f, -100, 11f);
 
-        // Whatever a row's ground hides is not drawn: the sky stops behind the far row's, that row's ground behind the near row's.
+        // Whatever a row's ground hides is not drawn: the sky stops behind the far row's, that row's ground behind the
+        // near row's, and the near row's behind the level's own ground.
         Cut(sky, 0, farRow, HillRow.GroundLine(farSize));
         Cut(far, far.Points.Length - 4, nearRow, HillRow.GroundLine(nearSize));
+        Cut(near, near.Points.Length - 4, null, 0f);
         return backdrop;
     }
 
@@ -96,11 +98,12 @@ internal static class LevelBackdrop
         shares.AddRange([bottomShare, topShare, topShare, bottomShare]);
     }
 
-    /// <summary>Cuts a layer's mesh from its first cut corner on where the opaque row in front of it stands on its ground.</summary>
-    private static void Cut(MeshRenderer mesh, int firstCorner, SceneObject front, float frontLine)
+    /// <summary>Cuts a layer's mesh from its first cut corner on where the opaque row in front of it (or the level's ground) hides it.</summary>
+    private static void Cut(MeshRenderer mesh, int firstCorner, SceneObject? front, float frontLine)
     {
         BackdropCut cut = mesh.SceneObject.AddComponent<BackdropCut>();
-        (cut.Mesh, cut.Own, cut.Front, cut.FrontLine, cut.FirstCorner) = (mesh, mesh.SceneObject.Parent!.GetComponent<Parallax>(), front.GetComponent<Parallax>(), frontLine, firstCorner);
+        (cut.Mesh, cut.Own, cut.Front, cut.FrontLine, cut.FirstCorner) = (mesh, mesh.SceneObject.Parent!.GetComponent<Parallax>(), front?.GetComponent<Parallax>(), frontLine, firstCorner);
+        cut.BehindGround = front is null;
         if (mesh.SceneObject.GetComponent<SkyShade>() is { } shade)
         {
             shade.Cut = cut;
