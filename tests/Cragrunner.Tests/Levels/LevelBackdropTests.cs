@@ -131,7 +131,7 @@ public sealed class LevelBackdropTests
         LevelLayout level = Layout(n, bonus);
         float?[] surface = [.. Enumerable.Range(0, 41).Select(i => GroundProbe.SurfaceAt(level.Ground, eye - half + (i * half / 20f)))];
         Assert.All(surface, y => Assert.True(y is { } s && nearBottom <= s, $"the near row's ground stops at {nearBottom}, above the level's ground at {y}"));
-        Assert.True(nearBottom >= surface.Min()!.Value - 2f, $"the near row's ground reaches {nearBottom}, far below the level's ground in view ({surface.Min()})");
+        Assert.True(nearBottom >= surface.Min()!.Value - 8f, $"the near row's ground reaches {nearBottom}, far below the level's ground in view ({surface.Min()})");
         game.AssertNoFailures();
     }
 

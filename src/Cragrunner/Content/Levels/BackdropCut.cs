@@ -32,6 +32,12 @@ internal sealed class BackdropCut : Component
     /// <summary>Ground thinner than this (planks, bridges) leaves what is behind it showing below.</summary>
     private const float DeepGround = 3f;
 
+    /// <summary>
+    /// How much wider and deeper than the view the ground is looked at, and how far below its lowest point the cut
+    /// falls: the camera may still move in the frame after the cut is made, by more at a low frame rate.
+    /// </summary>
+    private const float GroundMargin = 3f;
+
     private readonly (float From, float To)[] spans = new (float, float)[64];
     private List<TerrainStrip>? ground;
 
@@ -91,8 +97,8 @@ internal sealed class BackdropCut : Component
     /// </summary>
     private float? GroundLine(Camera camera, Vector3 eye)
     {
-        float half = (camera.ViewWidth / 2f) + 1f;
-        float from = eye.X - half, to = eye.X + half, bottom = eye.Y - (camera.ViewHeight / 2f) - 1f;
+        float half = (camera.ViewWidth / 2f) + GroundMargin;
+        float from = eye.X - half, to = eye.X + half, bottom = eye.Y - (camera.ViewHeight / 2f) - GroundMargin;
         ground ??= SceneObject.FindAll<TerrainStrip>();
         float lowest = float.PositiveInfinity;
         int count = 0;
@@ -129,7 +135,7 @@ internal sealed class BackdropCut : Component
             lowest = MathF.Min(lowest, surface + at.Y);
         }
 
-        return Fills(spans.AsSpan(0, count), from, to) ? lowest : null;
+        return Fills(spans.AsSpan(0, count), from, to) ? lowest - GroundMargin : null;
     }
 
     /// <summary>The lower end of a surface segment within [from, to], or infinity where it lies outside.</summary>
