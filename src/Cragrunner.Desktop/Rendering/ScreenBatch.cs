@@ -36,6 +36,44 @@ internal static class ScreenBatch
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>A triangle shading smoothly between the colours of its corners.</summary>
+    internal static void Triangle(Vector2 a, Color ca, Vector2 b, Color cb, Vector2 c, Color cc)
+    {
+        if (Clockwise(a, b, c))
+        {
+            (b, c, cb, cc) = (c, b, cc, cb);
+        }
+
+        Rlgl.CheckRenderBatchLimit(3);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A);
+        Rlgl.Vertex2f(a.X, a.Y);
+        Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A);
+        Rlgl.Vertex2f(b.X, b.Y);
+        Rlgl.Color4ub(cc.R, cc.G, cc.B, cc.A);
+        Rlgl.Vertex2f(c.X, c.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// Switches blending on or off for what is drawn next; what the batch holds is drawn first, under the setting it
+    /// was given with. Opaque fills drawn unblended cost the software rasteriser far less per pixel.
+    /// </summary>
+    internal static void Blending(bool on)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (on)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Rlgl.DisableColorBlend();
+        }
+    }
+
     /// <summary>A flat rectangle given in local coordinates, placed on the screen by a matrix.</summary>
     internal static void Rect(in Matrix3x2 toScreen, RectLocal r, Color colour)
     {

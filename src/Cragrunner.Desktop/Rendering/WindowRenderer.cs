@@ -16,6 +16,7 @@ internal sealed class WindowRenderer
     private readonly UiPainter ui;
     private readonly PhysicsPainter physics = new();
     private readonly FontAtlases fonts;
+    private readonly FlatShading flat = new();
     private int paintedAheadFor = -1;
 
     private WindowRenderer(SpriteTextures textures, FontAtlases fonts, TerrainMeshes meshes)
@@ -23,7 +24,7 @@ internal sealed class WindowRenderer
         Textures = textures;
         this.fonts = fonts;
         Resources = new DrawingResources(textures, fonts, meshes);
-        world = new WorldPainter(textures, meshes);
+        world = new WorldPainter(textures, meshes, flat);
         ui = new UiPainter(textures, new TextPainter(fonts));
     }
 
@@ -75,5 +76,6 @@ internal sealed class WindowRenderer
     {
         Textures.FreeAll();
         fonts.UnloadAll();
+        flat.Unload();
     }
 }

@@ -6,12 +6,16 @@ namespace Cragrunner.Desktop;
 
 /// <summary>
 /// Draws the world through the main camera: every running world renderer back to front (sorting order, then the
-/// order they were made), each at the pose the pose source gives for its object.
+/// order they were made), each at the pose the pose source gives for its object. Opaque flat fills (solid shapes,
+/// ground, opaque meshes) are drawn unblended through the flat shader, which the software rasteriser fills far
+/// faster; the switch happens only where a run of opaque draws meets a run of blended ones.
 /// </summary>
-internal sealed class WorldPainter(SpriteTextures textures, TerrainMeshes terrain)
+internal sealed class WorldPainter(SpriteTextures textures, TerrainMeshes terrain, FlatShading flat)
 {
     /// <summary>World units per design unit of a world sprite's picture, for sprites that stretch in nine.</summary>
     private const float WorldUnitsPerDesign = 0.01f;
+
+    private bool opaque;
 
     internal void Draw(Camera camera)
     {
@@ -25,13 +29,49 @@ internal sealed class WorldPainter(SpriteTextures textures, TerrainMeshes terrai
                 continue;
             }
 
+            Opaque(IsOpaque(renderer));
             switch (renderer)
             {
                 case SpriteRenderer sprite: DrawSprite(sprite, ToScreen(sprite, view)); break;
                 case ShapeRenderer shape: DrawShape(shape, ToScreen(shape, view)); break;
                 case TerrainStrip strip: DrawTerrain(strip, ToScreen(strip, view)); break;
+                case MeshRenderer mesh: DrawMesh(mesh, ToScreen(mesh, view)); break;
                 case ParticleEffect effect: DrawParticles(effect, view); break;
             }
+        }
+
+        Opaque(false);
+    }
+
+    /// <summary>Whether the renderer covers what it is drawn over completely, so blending would change nothing.</summary>
+    private static bool IsOpaque(WorldRenderer renderer)
+    {
+        float material = renderer.DrawnMaterial.Colour.A;
+        return material >= 1f && renderer switch
+        {
+            ShapeRenderer shape => shape.Shape != ShapeKind.Circle && shape.Colour.A >= 1f,
+            TerrainStrip strip => strip.BodyColour.A >= 1f && strip.GrassColour.A >= 1f,
+            MeshRenderer mesh => mesh.Opaque,
+            _ => false,
+        };
+    }
+
+    private void Opaque(bool on)
+    {
+        if (opaque == on)
+        {
+            return;
+        }
+
+        opaque = on;
+        ScreenBatch.Blending(!on);
+        if (on)
+        {
+            flat.Begin();
+        }
+        else
+        {
+            flat.End();
         }
     }
 
@@ -121,6 +161,31 @@ internal sealed class WorldPainter(SpriteTextures textures, TerrainMeshes terrai
             }
 
             ScreenBatch.Triangle(a, b, c, i < mesh.BodyCornerCount ? body : grass);
+        }
+    }
+
+    private static void DrawMesh(MeshRenderer mesh, in Matrix3x2 toScreen)
+    {
+        Vector2[] corners = mesh.Points;
+        Colour[] colours = mesh.Colours;
+        int[] triangles = mesh.Triangles;
+        Colour material = mesh.DrawnMaterial.Colour;
+        float width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        for (int t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            int i = triangles[t], j = triangles[t + 1], k = triangles[t + 2];
+            Vector2 a = Vector2.Transform(corners[i], toScreen);
+            Vector2 b = Vector2.Transform(corners[j], toScreen);
+            Vector2 c = Vector2.Transform(corners[k], toScreen);
+            if (OffScreen(a, b, c, width, height))
+            {
+                continue;
+            }
+
+            ScreenBatch.Triangle(
+                a, ScreenBatch.ToColor(Colours.Multiply(colours[i], material)),
+                b, ScreenBatch.ToColor(Colours.Multiply(colours[j], material)),
+                c, ScreenBatch.ToColor(Colours.Multiply(colours[k], material)));
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cragrunner.Platform;
 
 namespace Cragrunner;
@@ -10,11 +11,20 @@ internal static class SceneryArt
     // Clouds and hills are drawn wide across the sky, so they are painted finer.
     private const float Backdrop = 4f;
 
+    /// <summary>The hill picture's size in design units.</summary>
+    internal static readonly Vector2 HillCanvas = new(128f, 64f);
+
+    /// <summary>The hill's outline: three round tops, the picture's bottom edge cutting them off.</summary>
+    internal static readonly ArtCircle[] HillTops = [new(64f, 92f, 62f), new(26f, 66f, 26f), new(102f, 62f, 28f)];
+
+    /// <summary>How dark the hill shades toward the bottom of its round tops (white at the top).</summary>
+    internal const float HillFoot = 0.78f;
+
     internal static IEnumerable<SpriteArt> All()
     {
         yield return new SpriteArt(GameArt.Flag, 64f, 64f, Sharp, Flag);
         yield return new SpriteArt(GameArt.Cloud, 128f, 64f, Backdrop, Cloud);
-        yield return new SpriteArt(GameArt.Hill, 128f, 64f, Backdrop, Hill);
+        yield return new SpriteArt(GameArt.Hill, HillCanvas.X, HillCanvas.Y, Backdrop, Hill);
     }
 
     /// <summary>The chequered finish flag on its pole.</summary>
@@ -46,7 +56,7 @@ internal static class SceneryArt
         Palette.Mist);
 
     private static void Hill(ArtCanvas c) => c.Fill(
-        new ArtUnion(new ArtCircle(64f, 92f, 62f), new ArtCircle(26f, 66f, 26f), new ArtCircle(102f, 62f, 28f)),
+        new ArtUnion([.. HillTops.Cast<IArtShape>()]),
         Colour.White,
-        ArtColours.Shade(Colour.White, 0.78f));
+        ArtColours.Shade(Colour.White, HillFoot));
 }

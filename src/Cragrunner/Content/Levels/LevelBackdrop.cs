@@ -11,6 +11,13 @@ internal static class LevelBackdrop
 {
     private const int SkyBands = 40;
 
+    private const int SkySegments = 5;
+
+    private const float BandHeight = 0.35f;
+
+    /// <summary>The top of the sky's first band, above the camera.</summary>
+    private const float SkyTop = 10f + (BandHeight / 2f);
+
     /// <summary>Every level's clouds share this material, so the scene's palette tints them all at once.</summary>
     internal static readonly Material CloudMaterial = new("Clouds", Colour.White);
 
@@ -22,20 +29,21 @@ internal static class LevelBackdrop
         float baseY = GroundProbe.SurfaceAt(level.Ground, eye.X) ?? eye.Y;
         LevelTheme theme = level.Theme;
 
-        SceneObject sky = Layer(backdrop, "Sky", Vector2.One, eye, eye);
-        for (int i = 0; i < SkyBands; i++)
-        {
-            // Bands of the horizon colour, clearer toward the top, blend the camera's sky down to the horizon.
-            float t = (i + 1f) / SkyBands;
-            Box(sky, "Band" + i, theme.SkyHorizon.WithAlpha(t * t), new Vector2(0f, 10f - (i * 0.35f)), new Vector2(800f, 0.35f), -119);
-        }
-
-        Box(sky, "Horizon", theme.SkyHorizon, new Vector2(0f, -54.2f), new Vector2(800f, 100f), -119);
+        MeshRenderer sky = Sky(Layer(backdrop, "Sky", Vector2.One, eye, eye), theme.SkyHorizon);
 
         float reach = right - left;
-        Row(Layer(backdrop, "FarHills", new Vector2(0.85f, 0.9f), new Vector2(eye.X, baseY - 3f), eye), GameArt.Hill, theme.FarHills, reach * 0.15f, new Vector2(44f, 11f), 30f, -110, 0f);
+        (Vector2 farSize, Vector2 nearSize) = (new Vector2(44f, 11f), new Vector2(30f, 8f));
+        SceneObject farRow = Layer(backdrop, "FarHills", new Vector2(0.85f, 0.9f), new Vector2(eye.X, baseY - 3f), eye);
+        MeshRenderer far = HillRow.Build(farRow, theme.FarHills, reach * 0.15f, farSize, 30f, -110, 0f);
         Clouds(Layer(backdrop, "Clouds", new Vector2(0.92f, 0.95f), new Vector2(eye.X, baseY + 6.5f), eye), theme, reach * 0.08f);
-        Row(Layer(backdrop, "NearHills", new Vector2(0.6f, 0.75f), new Vector2(eye.X, baseY - 4f), eye), GameArt.Hill, theme.NearHills, reach * 0.4f, new Vector2(30f, 8f), 22f, -100, 11f);
+        SceneObject nearRow = Layer(backdrop, "NearHills", new Vector2(0.6f, 0.75f), new Vector2(eye.X, baseY - 4f), eye);
+        MeshRenderer near = HillRow.Build(nearRow, theme.NearHills, reach * 0.4f, nearSize, 22f, -100, 11f);
+
+        // Whatever a row's ground hides is not drawn: the sky stops behind the far row's, that row's ground behind the
+        // near row's, and the near row's behind the level's own ground.
+        Cut(sky, 0, farRow, HillRow.GroundLine(farSize));
+        Cut(far, far.Points.Length - 4, nearRow, HillRow.GroundLine(nearSize));
+        Cut(near, near.Points.Length - 4, null, 0f);
         return backdrop;
     }
 
@@ -51,16 +59,54 @@ internal static class LevelBackdrop
         return layer;
     }
 
-    private static void Row(SceneObject layer, string sprite, Colour colour, float reach, Vector2 size, float pitch, int order, float shift)
+    /// <summary>
+    /// The sky: from the camera's background down to the theme's horizon colour, faster near the horizon, as the
+    /// steps of <see cref="SkyBands"/> bands would shade it, then the horizon below; opaque, in one mesh that keeps its
+    /// place on the screen and is cut off behind the far hills.
+    /// </summary>
+    private static MeshRenderer Sky(SceneObject layer, Colour horizon)
     {
-        // The hills stand on a ground of their own shade, so no gap shows under them where the level's ground dips.
-        Box(layer, "Foot", ArtColours.Shade(colour, 0.9f), new Vector2((reach / 2f) + shift, (size.Y * 0.19f) - 150f), new Vector2(reach + 600f, 300f), order + 1);
-        int i = 0;
-        for (float x = -200f + shift; x < reach + 200f; x += pitch, i++)
+        var mesh = new MeshParts();
+        var shares = new List<float>();
+        float Height(float band) => SkyTop - ((band + 0.5f) * BandHeight);
+        for (int k = 0; k < SkySegments; k++)
         {
-            // Every other hill a little smaller and lower, so the row does not read as a pattern.
-            float s = i % 2 == 0 ? 1f : 0.8f;
-            Sprite(layer, "Hill" + i, sprite, colour, new Vector2(x, i % 3 == 1 ? -1.5f : 0f), size * s, order);
+            // Straight between points on the bands' curve at a few of their middles: within a colour level of the steps.
+            float upper = -0.5f + (SkyBands * k / (float)SkySegments), lower = -0.5f + (SkyBands * (k + 1) / (float)SkySegments);
+            Strip(mesh, shares, Height(upper), Share(upper), Height(lower), Share(lower));
+        }
+
+        float bottom = Height(SkyBands - 0.5f);
+        Strip(mesh, shares, bottom, 1f, bottom - 100f, 1f);
+        var o = new SceneObject("Bands");
+        o.SetParent(layer, keepWorldPose: false);
+        MeshRenderer renderer = o.AddComponent<MeshRenderer>();
+        renderer.SortingOrder = -119;
+        mesh.Into(renderer);
+        SkyShade shade = o.AddComponent<SkyShade>();
+        (shade.Horizon, shade.Mesh, shade.Shares) = (horizon, renderer, [.. shares]);
+        return renderer;
+    }
+
+    /// <summary>How far toward the horizon colour the sky is at a band (0 at the top, fractions between middles).</summary>
+    private static float Share(float band) => MathF.Min(1f, MathF.Pow(MathF.Max(0f, band + 1f) / SkyBands, 2f));
+
+    private static void Strip(MeshParts mesh, List<float> shares, float top, float topShare, float bottom, float bottomShare)
+    {
+        Colour c = NoCamera.Background;
+        mesh.Quad(new Vector2(-400f, bottom), c, new Vector2(-400f, top), c, new Vector2(400f, top), c, new Vector2(400f, bottom), c);
+        shares.AddRange([bottomShare, topShare, topShare, bottomShare]);
+    }
+
+    /// <summary>Cuts a layer's mesh from its first cut corner on where the opaque row in front of it (or the level's ground) hides it.</summary>
+    private static void Cut(MeshRenderer mesh, int firstCorner, SceneObject? front, float frontLine)
+    {
+        BackdropCut cut = mesh.SceneObject.AddComponent<BackdropCut>();
+        (cut.Mesh, cut.Own, cut.Front, cut.FrontLine, cut.FirstCorner) = (mesh, mesh.SceneObject.Parent!.GetComponent<Parallax>(), front?.GetComponent<Parallax>(), frontLine, firstCorner);
+        cut.BehindGround = front is null;
+        if (mesh.SceneObject.GetComponent<SkyShade>() is { } shade)
+        {
+            shade.Cut = cut;
         }
     }
 
@@ -90,17 +136,5 @@ internal static class LevelBackdrop
         r.Pivot = new Vector2(0.5f, 0f);
         r.SortingOrder = order;
         return r;
-    }
-
-    private static void Box(SceneObject layer, string name, Colour colour, Vector2 at, Vector2 size, int order)
-    {
-        var o = new SceneObject(name);
-        o.SetParent(layer, keepWorldPose: false);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        ShapeRenderer r = o.AddComponent<ShapeRenderer>();
-        r.Shape = ShapeKind.Box;
-        r.Colour = colour;
-        r.Size = size;
-        r.SortingOrder = order;
     }
 }

@@ -26,8 +26,9 @@ internal sealed class Parallax : Component
             return;
         }
 
-        Vector3 eye = camera.View.Position;
-        Vector2 moved = (new Vector2(eye.X, eye.Y) - Reference) * Factor;
-        Transform.Position = new Vector3(Origin + moved, Transform.Position.Z);
+        Transform.Position = new Vector3(PlaceFor(camera.View.Position), Transform.Position.Z);
     }
+
+    /// <summary>Where the layer stands while the camera looks from <paramref name="eye"/>.</summary>
+    internal Vector2 PlaceFor(Vector3 eye) => Origin + ((new Vector2(eye.X, eye.Y) - Reference) * Factor);
 }
