@@ -24,6 +24,7 @@ public class MusicAhead : Component
             {
                 AudioSystem.RenderAhead(Clip);
             }
+
             IsEnabled = false;
         }
     }
