@@ -10,8 +10,6 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        // The sound effects take a few tens of milliseconds to synthesise: let them overlap opening the window.
-        SoundBank.PrepareInBackground();
         CommandLine line;
         try
         {
@@ -38,8 +36,9 @@ internal static class Program
             return BadDataFolderExitCode;
         }
 
-        // A desktop program closes itself when the player quits from the main menu.
-        var options = new RuntimeOptions { DataFolder = line.DataDir, Seed = line.Seed, DebugLog = line.Debug, CanQuit = true };
+        // A desktop program closes itself when the player quits from the main menu. Headless, nobody hears the game:
+        // no sound is rendered for it, though every sound plays through the silent device when it would be heard.
+        var options = new RuntimeOptions { DataFolder = line.DataDir, Seed = line.Seed, DebugLog = line.Debug, CanQuit = true, Audible = !line.Headless };
 
         // Listening from before the boot: a stop asked for while the game starts up ends it cleanly once it has booted.
         using var stop = new StopOnInterrupt();
@@ -49,6 +48,8 @@ internal static class Program
             return HeadlessRunner.Run(line, stop);
         }
 
+        // The sound effects take a few tens of milliseconds to synthesise: let them overlap opening the window.
+        SoundBank.PrepareInBackground();
         FontAtlases.PrepareInBackground(ContentFolder.Path);
 
         // The game boots while the window opens, once a display is known to be there, so a machine without one stores nothing.

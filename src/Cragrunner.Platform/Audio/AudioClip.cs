@@ -123,6 +123,18 @@ public sealed class AudioClip
         }
     }
 
+    /// <summary>
+    /// Renders a pending clip's samples here, on the calling thread, unless they have been asked for already (then it
+    /// returns at once; <see cref="WaitUntilReady"/> waits for them). For clips wanted at start-up, rendered side by side.
+    /// </summary>
+    public void RenderNow()
+    {
+        if (Interlocked.Exchange(ref requested, 1) == 0)
+        {
+            Render();
+        }
+    }
+
     /// <summary>Asks for the samples and waits until they are there.</summary>
     public void WaitUntilReady()
     {

@@ -5,7 +5,8 @@ namespace Cragrunner.Platform;
 /// voices on in real time (sound goes on while the game is paused), ends the ones whose clip is over, follows the
 /// listener and hands the device each voice's volume and pitch. Without a device the game plays through the silent
 /// one, so nothing changes but that nothing is heard. A pending clip reaches the device once its samples are there,
-/// checked each frame; a voice asked for before then starts at the first frame end after.
+/// checked each frame; a voice asked for before then starts at the first frame end after. A device that needs no
+/// samples (the silent one of a run nobody hears) takes a pending clip at once and nothing is rendered for it.
 /// </summary>
 public static class AudioSystem
 {
@@ -45,13 +46,22 @@ public static class AudioSystem
     /// <summary>Gets a clip's voices ready now, at start-up, rather than at its first play; a pending clip is not asked to render.</summary>
     public static void Preload(AudioClip clip) => PoolFor(clip);
 
+    /// <summary>Asks for a pending clip's samples ahead of its first play, so they are there by then; nothing when the device needs none.</summary>
+    public static void RenderAhead(AudioClip clip)
+    {
+        if (Device.NeedsSamples)
+        {
+            clip.Request();
+        }
+    }
+
     /// <summary>Number of clips with voices.</summary>
     public static int ClipCount => Pools.Count;
 
     internal static Voice Play(AudioClip clip, AudioSource owner, bool oneShot, bool loop, float volumeScale)
     {
         ClipVoices pool = PoolFor(clip);
-        clip.Request();
+        RenderAhead(clip);
         int index = pool.Choose();
         VoiceSlot slot = pool.Slots[index];
         slot.Owner = owner;
@@ -114,8 +124,11 @@ public static class AudioSystem
         Device.Update();
     }
 
-    /// <summary>A new world: nothing sounds, the groups and listener are as at start; the clips stay ready.</summary>
-    internal static void Reset()
+    /// <summary>
+    /// A new world: nothing sounds, the groups and listener are as at start; the clips stay ready. Without a sound
+    /// card the silent device is a fresh one, needing samples unless nobody hears the game (<paramref name="audible"/>).
+    /// </summary>
+    internal static void Reset(bool audible = true)
     {
         StopEverything();
         AudioGroups.Reset();
@@ -123,10 +136,10 @@ public static class AudioSystem
         if (IsSilent)
         {
             // A fresh silent device per boot, so what one run played does not show in the next.
-            Device = new NullAudioDevice();
+            Device = new NullAudioDevice(needsSamples: audible);
             LoadAll();
 
-            Log.Info("no sound device open: sound is silent");
+            Log.Info(audible ? "no sound device open: sound is silent" : "nobody hears this run: sound is silent and no clip is rendered for it");
         }
     }
 
@@ -242,10 +255,10 @@ public static class AudioSystem
         }
     }
 
-    /// <summary>Gives the device a clip whose samples are there, or counts it as waiting for them.</summary>
+    /// <summary>Gives the device a clip whose samples are there (or any clip, when it needs none), or counts it as waiting for them.</summary>
     private static void LoadInto(ClipVoices pool)
     {
-        if (!pool.Clip.IsReady)
+        if (!pool.Clip.IsReady && Device.NeedsSamples)
         {
             notOnDevice++;
             return;

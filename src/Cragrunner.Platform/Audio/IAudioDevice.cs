@@ -9,6 +9,13 @@ public interface IAudioDevice
     /// <summary>A short description for the log.</summary>
     string Name { get; }
 
+    /// <summary>
+    /// The device plays a clip from its samples, so a pending clip reaches it once rendered and playing one asks for
+    /// its rendering. A device nobody hears may say false: it then takes a pending clip as it is, its voices start at
+    /// once, and nothing is rendered for it.
+    /// </summary>
+    bool NeedsSamples => true;
+
     /// <summary>Prepares a clip's samples and its voices; false when the device cannot take it (the clip is then silent).</summary>
     bool Load(AudioClip clip, int voices);
 

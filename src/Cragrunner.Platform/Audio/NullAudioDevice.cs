@@ -10,7 +10,15 @@ public sealed class NullAudioDevice : IAudioDevice
     private readonly Dictionary<AudioClip, NullVoice[]> clips = new();
     private readonly Dictionary<AudioClip, int> peaks = new();
 
-    public string Name => "none (silent)";
+    /// <summary>
+    /// A silent device that takes clips as a sound card would (<paramref name="needsSamples"/>, the default: a pending
+    /// clip once rendered), or one that takes them without their samples, for a run nobody hears.
+    /// </summary>
+    public NullAudioDevice(bool needsSamples = true) => NeedsSamples = needsSamples;
+
+    public string Name => NeedsSamples ? "none (silent)" : "none (silent, nothing rendered)";
+
+    public bool NeedsSamples { get; }
 
     /// <summary>Commands for a clip that was never loaded or a voice beyond its pool; a working platform gives none.</summary>
     public int Overruns { get; private set; }

@@ -77,7 +77,7 @@ public static class GameLoop
             GameRandom.UseClockSeed();
         }
 
-        ResetWorld();
+        ResetWorld(options);
         CanQuit = options.CanQuit;
         Preferences.Open(DataFolder.File("preferences.json"));
         IsRunning = true;
@@ -216,7 +216,7 @@ public static class GameLoop
         Clock.PhysicsBlend = (float)Math.Clamp(owedPhysicsTime / Clock.PhysicsStep, 0d, 1d);
     }
 
-    private static void ResetWorld()
+    private static void ResetWorld(RuntimeOptions options)
     {
         SceneGraph.Reset();
         Scheduler.Reset();
@@ -231,7 +231,7 @@ public static class GameLoop
         UiLayout.Reset();
         PlayerInput.Reset();
         UiEvents.Reset();
-        AudioSystem.Reset();
+        AudioSystem.Reset(options.Audible);
         AdNetwork.Reset();
         Analytics.Reset();
         Hooks.FailureCount = 0;

@@ -14,6 +14,12 @@ public sealed class RuntimeOptions
     /// <summary>Whether the game may close itself: true for a desktop program, whose window the player leaves from a menu.</summary>
     public bool CanQuit { get; init; }
 
+    /// <summary>
+    /// Whether anyone may hear the game: false for a run without a window, whose silent device then takes clips without
+    /// their samples, so no sound is rendered only to go unheard. What plays, and when, is the same either way.
+    /// </summary>
+    public bool Audible { get; init; } = true;
+
     /// <summary>Whether log lines also go to standard error.</summary>
     public bool LogToStandardError { get; init; } = true;
 }

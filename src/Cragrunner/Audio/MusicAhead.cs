@@ -4,7 +4,8 @@ namespace Cragrunner;
 
 /// <summary>
 /// Asks for a music track once the first frame is on screen, so it renders while the splash shows and is ready when
-/// the menu plays it, without taking cores from the window's first frame. Switches itself off afterwards.
+/// the menu plays it, without taking cores from the window's first frame (and not at all when nobody hears the game).
+/// Switches itself off afterwards.
 /// </summary>
 public class MusicAhead : Component
 {
@@ -19,7 +20,11 @@ public class MusicAhead : Component
     {
         if (Clock.Frame > firstFrame)
         {
-            Clip?.Request();
+            if (Clip is not null)
+            {
+                AudioSystem.RenderAhead(Clip);
+            }
+
             IsEnabled = false;
         }
     }

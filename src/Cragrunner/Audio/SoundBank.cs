@@ -8,14 +8,15 @@ namespace Cragrunner;
 /// Every sound of the game, synthesised in code the first time it is needed and then kept for the process: the clips
 /// of each sound name, the two engine hums, a star chime and the four music tracks. The same start-up always renders
 /// the same samples. The effects are rendered when the bank is made; each music track only when it is first wanted,
-/// on a worker, off the frame path, with at most half the cores.
+/// on a worker, off the frame path, with at most half the cores. A bank made while the sound device needs no samples
+/// (a run nobody hears) renders nothing: its effects, like its tracks, wait until something asks for them.
 /// </summary>
 public sealed class SoundBank
 {
     /// <summary>Samples per second of every clip.</summary>
     public const int SampleRate = 32000;
 
-    private static readonly Lazy<SoundBank> SharedBank = new(Synthesise, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<SoundBank> SharedBank = new(() => Synthesise(renderEffects: AudioSystem.Device.NeedsSamples), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private const string TruckEngine = "Truck engine";
     private const string BikeEngine = "Bike engine";
@@ -30,12 +31,16 @@ public sealed class SoundBank
         SynthesisTime = took;
     }
 
-    /// <summary>The bank of this process, synthesised on first use (waiting for a synthesis already under way).</summary>
+    /// <summary>
+    /// The bank of this process, synthesised on first use (waiting for a synthesis already under way), with its effects
+    /// rendered unless the sound device of the time needs no samples.
+    /// </summary>
     public static SoundBank Shared => SharedBank.Value;
 
     /// <summary>
     /// Starts synthesising the effects on a worker thread, so it overlaps other start-up work such as opening the
-    /// window; the game's first use of <see cref="Shared"/> then finds the bank ready or waits for the rest.
+    /// window; the game's first use of <see cref="Shared"/> then finds the bank ready or waits for the rest. For a
+    /// game that is heard: the bank is made for the sound device of the moment.
     /// </summary>
     public static void PrepareInBackground() => ThreadPool.QueueUserWorkItem(static _ => _ = SharedBank.Value);
 
@@ -75,31 +80,49 @@ public sealed class SoundBank
     /// A new bank: the effects rendered here and now (the boot waits for these, they are short), the music tracks as
     /// pending clips that render on a worker when first asked for (<see cref="Prepare"/>, or playing one).
     /// </summary>
-    public static SoundBank Synthesise()
+    public static SoundBank Synthesise() => Synthesise(renderEffects: true);
+
+    /// <summary>
+    /// A new bank whose effects are rendered here and now, or, without <paramref name="renderEffects"/>, left as
+    /// pending clips of their known lengths that render only when asked for, as the tracks do.
+    /// </summary>
+    public static SoundBank Synthesise(bool renderEffects)
     {
         var clock = Stopwatch.StartNew();
         const int Rate = SampleRate;
-        (string Sound, string Clip, Func<float[]> Render)[] effects =
+
+        // Each effect's length in samples as it renders, its silent tail cut off: known without rendering it, so a
+        // clip's voices end on time even where nothing is rendered. A rendering of another length is logged and silent.
+        (string Sound, string Clip, int Samples, Func<float[]> Render)[] effects =
         [
-            (SoundNames.DefaultButtonSfx, SoundNames.DefaultButtonSfx, () => EffectSounds.Button(Rate)),
-            (SoundNames.PlayButtonSfx, SoundNames.PlayButtonSfx, () => EffectSounds.PlayButton(Rate)),
-            (SoundNames.CoinCollectedSound, SoundNames.CoinCollectedSound, () => EffectSounds.CoinReward(Rate)),
-            (SoundNames.CoinCollected, "coinCollected 1", () => EffectSounds.CoinPickup(Rate, 0)),
-            (SoundNames.CoinCollected, "coinCollected 2", () => EffectSounds.CoinPickup(Rate, 1)),
-            (SoundNames.CoinCollected, "coinCollected 3", () => EffectSounds.CoinPickup(Rate, 2)),
-            (SoundNames.BellSound, SoundNames.BellSound, () => EffectSounds.BellChime(Rate)),
-            (SoundNames.Nitrous, SoundNames.Nitrous, () => EffectSounds.Nitrous(Rate)),
-            (SoundNames.LevelClearSound, SoundNames.LevelClearSound, () => EffectSounds.LevelClear(Rate)),
-            (SoundNames.LevelClearSfx, SoundNames.LevelClearSfx, () => EffectSounds.LevelClearSparkle(Rate)),
-            (SoundNames.LevelFailSound, SoundNames.LevelFailSound, () => EffectSounds.LevelFail(Rate)),
-            (SoundNames.LevelFailedSfx, SoundNames.LevelFailedSfx, () => EffectSounds.LevelFailedSting(Rate)),
-            (TruckEngine, TruckEngine, () => EngineSounds.Render(EngineKind.Truck, Rate)),
-            (BikeEngine, BikeEngine, () => EngineSounds.Render(EngineKind.Bike, Rate)),
-            (StarChimeName, StarChimeName, () => EffectSounds.StarChime(Rate)),
+            (SoundNames.DefaultButtonSfx, SoundNames.DefaultButtonSfx, 2142, () => EffectSounds.Button(Rate)),
+            (SoundNames.PlayButtonSfx, SoundNames.PlayButtonSfx, 22747, () => EffectSounds.PlayButton(Rate)),
+            (SoundNames.CoinCollectedSound, SoundNames.CoinCollectedSound, 25979, () => EffectSounds.CoinReward(Rate)),
+            (SoundNames.CoinCollected, "coinCollected 1", 9571, () => EffectSounds.CoinPickup(Rate, 0)),
+            (SoundNames.CoinCollected, "coinCollected 2", 9567, () => EffectSounds.CoinPickup(Rate, 1)),
+            (SoundNames.CoinCollected, "coinCollected 3", 9570, () => EffectSounds.CoinPickup(Rate, 2)),
+            (SoundNames.BellSound, SoundNames.BellSound, 49112, () => EffectSounds.BellChime(Rate)),
+            (SoundNames.Nitrous, SoundNames.Nitrous, 22008, () => EffectSounds.Nitrous(Rate)),
+            (SoundNames.LevelClearSound, SoundNames.LevelClearSound, 48117, () => EffectSounds.LevelClear(Rate)),
+            (SoundNames.LevelClearSfx, SoundNames.LevelClearSfx, 32546, () => EffectSounds.LevelClearSparkle(Rate)),
+            (SoundNames.LevelFailSound, SoundNames.LevelFailSound, 79710, () => EffectSounds.LevelFail(Rate)),
+            (SoundNames.LevelFailedSfx, SoundNames.LevelFailedSfx, 19111, () => EffectSounds.LevelFailedSting(Rate)),
+            (TruckEngine, TruckEngine, 32000, () => EngineSounds.Render(EngineKind.Truck, Rate)),
+            (BikeEngine, BikeEngine, 16000, () => EngineSounds.Render(EngineKind.Bike, Rate)),
+            (StarChimeName, StarChimeName, 19731, () => EffectSounds.StarChime(Rate)),
         ];
 
         var clips = new AudioClip[effects.Length];
-        Parallel.For(0, effects.Length, Synthesis.Limit, e => clips[e] = AudioClip.Adopt(effects[e].Clip, Rate, effects[e].Render()));
+        for (int e = 0; e < effects.Length; e++)
+        {
+            clips[e] = AudioClip.Pending(effects[e].Clip, Rate, effects[e].Samples, effects[e].Render);
+        }
+
+        if (renderEffects)
+        {
+            Parallel.For(0, clips.Length, Synthesis.Limit, e => clips[e].RenderNow());
+        }
+
         TimeSpan effectsTook = clock.Elapsed;
 
         TrackDesign[] designs = TrackDesign.All;
@@ -119,7 +142,8 @@ public sealed class SoundBank
         }
 
         clock.Stop();
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"sound bank: {clips.Length} effects synthesised in {effectsTook.TotalMilliseconds:0} ms, {music.Length} tracks composed in {(clock.Elapsed - effectsTook).TotalMilliseconds:0} ms; a track renders when first wanted"));
+        string made = renderEffects ? $"{clips.Length} effects synthesised in {effectsTook.TotalMilliseconds:0} ms" : $"{clips.Length} effects to render when first wanted";
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"sound bank: {made}, {music.Length} tracks composed in {(clock.Elapsed - effectsTook).TotalMilliseconds:0} ms; a track renders when first wanted"));
         return new SoundBank(byName, music, effectsTook);
     }
 

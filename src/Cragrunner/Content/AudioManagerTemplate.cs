@@ -4,10 +4,10 @@ namespace Cragrunner;
 
 /// <summary>
 /// The audio service's template: tagged "AudioManager", with the shared effects source and the sound table, whose
-/// clips come from the sound bank (its effects synthesised the first time) and whose levels come from
-/// content/sounds.json. Building it also sets the two groups' mix levels and readies every clip's voices; the
-/// service asks for the menu track once its first frame is shown, so it renders in the background while the splash
-/// shows; the other tracks wait until they are played.
+/// clips come from the sound bank (its effects synthesised the first time, unless nobody hears the game) and whose
+/// levels come from content/sounds.json. Building it also sets the two groups' mix levels and readies every clip's
+/// voices; the service asks for the menu track once its first frame is shown, so it renders in the background while
+/// the splash shows; the other tracks wait until they are played.
 /// </summary>
 internal static class AudioManagerTemplate
 {

@@ -50,6 +50,20 @@ public sealed class AudioSystemTests : AudioTestBase
         Assert.Equal((1f, AudioGroups.DefaultMusicLevel), (AudioGroups.Effects.Volume, AudioGroups.Music.Level));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EachBootsSilentDeviceNeedsSamplesOnlyWhenTheGameMayBeHeard(bool audible)
+    {
+        AudioSystem.UseDevice(new NullAudioDevice(needsSamples: !audible));
+
+        GameLoop.Boot(new RuntimeOptions { DataFolder = Engine.DataFolder, Seed = 1, LogToStandardError = false, Audible = audible });
+        bool first = Device.NeedsSamples;
+        GameLoop.Boot(new RuntimeOptions { DataFolder = Engine.DataFolder, Seed = 1, LogToStandardError = false, Audible = audible });
+
+        Assert.Equal((audible, audible), (first, Device.NeedsSamples));
+    }
+
     [Fact]
     public void KeepingSoundUpToDateEachFrameAllocatesNothing()
     {

@@ -28,7 +28,13 @@ public sealed class PendingClipTests : AudioTestBase
         { "Request", 1 },
         { "Request twice", 1 },
         { "Play twice and Request", 1 },
+        { "RenderNow", 1 },
+        { "Request, then RenderNow", 1 },
+        { "RenderAhead", 1 },
+        { "RenderAhead on a device that needs no samples", 0 },
     };
+
+    public static TheoryData<string> WaysToPlayUnheard => new() { "Play", "Play looping", "PlayOneShot", "PlayOnCreate" };
 
     public static TheoryData<string, Func<float[]>, string> BadRenders => new()
     {
@@ -117,6 +123,24 @@ public sealed class PendingClipTests : AudioTestBase
             Source(setup: s => s.Clip = clip).Play();
             clip.Request();
         }
+        else if (how == "RenderNow")
+        {
+            clip.RenderNow();
+        }
+        else if (how == "Request, then RenderNow")
+        {
+            clip.Request();
+            clip.RenderNow();
+        }
+        else if (how == "RenderAhead")
+        {
+            AudioSystem.RenderAhead(clip);
+        }
+        else if (how == "RenderAhead on a device that needs no samples")
+        {
+            AudioSystem.UseDevice(new NullAudioDevice(needsSamples: false));
+            AudioSystem.RenderAhead(clip);
+        }
 
         Step(3);
         if (clip.IsRequested)
@@ -127,6 +151,42 @@ public sealed class PendingClipTests : AudioTestBase
         Assert.Equal(rendered, Volatile.Read(ref renders));
         Assert.Equal(rendered == 1, clip.IsReady);
         Assert.Equal(0.5f, clip.Length);
+    }
+
+    [Theory]
+    [MemberData(nameof(WaysToPlayUnheard))]
+    public void OnADeviceThatNeedsNoSamplesAPendingClipPlaysAtOnceForItsLengthAndIsNeverRendered(string how)
+    {
+        AudioSystem.UseDevice(new NullAudioDevice(needsSamples: false));
+        AudioClip clip = Gated("unheard");
+        bool loop = how == "Play looping";
+        AudioSource source = Source(setup: s =>
+        {
+            s.Clip = clip;
+            s.Loop = loop;
+            s.PlayOnCreate = how == "PlayOnCreate";
+        });
+        if (how == "PlayOneShot")
+        {
+            source.PlayOneShot(clip);
+        }
+        else if (how != "PlayOnCreate")
+        {
+            source.Play();
+        }
+
+        Step();
+        bool startedAtOnce = Device.StartCount(clip) == 1 && Voice(clip).IsPlaying;
+        Step(24);
+        bool playingWithin = Voice(clip).IsPlaying;
+        Step(40);
+
+        Assert.True(startedAtOnce, "the voice started at the end of the frame it was played in");
+        Assert.True(playingWithin, "the voice was still playing 0.4 s into a clip of 0.5 s");
+        Assert.Equal(loop, Voice(clip).IsPlaying);
+        Assert.Equal((1, loop), (Device.StartCount(clip), Voice(clip).Loop));
+        Assert.Equal((0, false, false), (Volatile.Read(ref renders), clip.IsRequested, clip.IsReady));
+        Assert.Equal((0, 0), (Device.Overruns, GameLoop.FailureCount));
     }
 
     [Fact]

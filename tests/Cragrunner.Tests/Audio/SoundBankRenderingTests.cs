@@ -73,6 +73,66 @@ public sealed class SoundBankRenderingTests
         Assert.All(bank.Music.Skip(1), track => Assert.False(track.Clip.IsReady, track.Title));
     }
 
+    [Fact]
+    public void ABankMadeWithoutItsEffectsRendersNoneUntilAskedAndThenEachAsTheBankAlwaysHas()
+    {
+        var problems = new List<string>();
+        void Collect(LogLevel level, string line)
+        {
+            if (level >= LogLevel.Warning)
+            {
+                problems.Add(line);
+            }
+        }
+
+        SoundBank bank = SoundBank.Synthesise(renderEffects: false);
+        string[] asked = [.. bank.AllClips.Where(c => c.IsRequested || c.IsReady).Select(c => c.Name)];
+        AudioClip[] effects = [.. bank.AllClips.Except(bank.ClipsFor(SoundNames.Music))];
+        Log.LineWritten += Collect;
+        try
+        {
+            Parallel.ForEach(effects, clip => clip.WaitUntilReady());
+        }
+        finally
+        {
+            Log.LineWritten -= Collect;
+        }
+
+        Assert.Empty(asked);
+        Assert.Equal(15, effects.Length);
+        Assert.All(effects, clip =>
+        {
+            AudioClip always = SoundBank.Shared.AllClips.Single(c => c.Name == clip.Name);
+            Assert.Equal(always.SampleCount, clip.SampleCount);
+            Assert.True(always.Samples.SequenceEqual(clip.Samples), clip.Name);
+        });
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void AServiceNobodyHearsRendersNothingYetStartsItsSoundsAndMusicAtOnceForTheirLengths()
+    {
+        using var game = new GameHarness();
+        var device = new NullAudioDevice(needsSamples: false);
+        AudioSystem.UseDevice(device);
+        SoundBank bank = SoundBank.Synthesise(renderEffects: false);
+        Scenes.Add(AudioManagerTemplate.Build(SoundTable.DefaultPath, bank));
+        game.Step(3);
+        AudioClip click = bank.ClipsFor(SoundNames.DefaultButtonSfx)[0];
+        AudioClip track = bank.Music[SoundBank.MenuTrack].Clip;
+
+        AudioManager.Instance!.playSFX(SoundNames.DefaultButtonSfx);
+        AudioManager.Instance.playMusic(SoundNames.Music);
+        game.Step(1);
+        (int, int) startedAtOnce = (device.StartCount(click), device.StartCount(track));
+        game.Step(10);
+
+        Assert.Equal((1, 1), startedAtOnce);
+        Assert.Equal((0, 1), (device.PlayingCount(click), device.PlayingCount(track)));
+        Assert.All(bank.AllClips, clip => Assert.False(clip.IsRequested || clip.IsReady, clip.Name));
+        game.AssertNoFailures();
+    }
+
     [Theory]
     [MemberData(nameof(Tracks))]
     public void ATrackAskedForRendersAloneTheOthersNever(int track)
