@@ -22,37 +22,9 @@ internal sealed class TimelineTrack : TweenTrack
     internal override bool TakesRelative => false;
 
     /// <summary>The sequence ends with the object of any of its tweens, as its motion no longer makes sense.</summary>
-    internal override bool IsGone
-    {
-        get
-        {
-            foreach (TimelineEntry e in entries)
-            {
-                if (e.Tween is { IsTargetGone: true })
-                {
-                    return true;
-                }
-            }
+    internal override bool IsGone => AnyTween(static t => t.IsTargetGone);
 
-            return false;
-        }
-    }
-
-    internal override bool MovesABody
-    {
-        get
-        {
-            foreach (TimelineEntry e in entries)
-            {
-                if (e.Tween is { StandsOnABody: true })
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
-    }
+    internal override bool MovesABody => AnyTween(static t => t.StandsOnABody);
 
     internal void Add(TimelineEntry entry)
     {
@@ -189,5 +161,18 @@ internal sealed class TimelineTrack : TweenTrack
         }
 
         return Driver!.IsActive;
+    }
+
+    private bool AnyTween(Func<Tween, bool> test)
+    {
+        foreach (TimelineEntry e in entries)
+        {
+            if (e.Tween is { } tween && test(tween))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }
