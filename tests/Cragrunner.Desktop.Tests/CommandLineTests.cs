@@ -93,7 +93,7 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--level 0:9", "mode 0 has no level 9", true)]
+    [InlineData("--level 0:28", "mode 0 has no level 28", true)]
     [InlineData("--level 7:0", "mode 7 has no level 0", true)]
     [InlineData("--bonus 4", "there is no bonus level 4", true)]
     [InlineData("--level 0-1", "such as 0:3", false)]
@@ -106,7 +106,20 @@ public sealed class CommandLineTests
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);
         if (listsLevels)
         {
-            Assert.Contains("there are mode 0: 0; mode 1: 0; mode 2: 0; mode 3: 0; bonus: 0, 1, 2, 3", error.Message, StringComparison.Ordinal);
+            Assert.Contains($"there are {string.Join("; ", Enumerable.Range(0, 4).Select(m => $"mode {m}: {ShippedLevels(m)}"))}; bonus: 0, 1, 2, 3", error.Message, StringComparison.Ordinal);
         }
+    }
+
+    /// <summary>A mode's shipped level indices as the error lists them: from 00 up to the first missing file.</summary>
+    private static string ShippedLevels(int mode)
+    {
+        string folder = Path.Combine(AppContext.BaseDirectory, "content", "levels", $"mode{mode}");
+        int count = 0;
+        while (File.Exists(Path.Combine(folder, $"{count:00}.json")))
+        {
+            count++;
+        }
+
+        return string.Join(", ", Enumerable.Range(0, count));
     }
 }
