@@ -106,7 +106,11 @@ public sealed class CommandLineTests
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);
         if (listsLevels)
         {
-            Assert.Contains("there are mode 0: 0; mode 1: 0; mode 2: 0; mode 3: 0; bonus: 0, 1, 2, 3", error.Message, StringComparison.Ordinal);
+            Assert.Contains($"there are mode 0: {Shipped(0)}; mode 1: {Shipped(1)}; mode 2: {Shipped(2)}; mode 3: {Shipped(3)}; bonus: 0, 1, 2, 3", error.Message, StringComparison.Ordinal);
         }
     }
+
+    /// <summary>The indices of the level files a mode ships with, from 0 up, as the message lists them.</summary>
+    private static string Shipped(int mode) =>
+        string.Join(", ", Enumerable.Range(0, Directory.GetFiles(Path.Combine(Cragrunner.Platform.ContentFolder.Path, "levels", $"mode{mode}"), "??.json").Length));
 }

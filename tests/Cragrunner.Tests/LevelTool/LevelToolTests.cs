@@ -20,7 +20,7 @@ public sealed class LevelToolTests : IDisposable
         { "{\"kind\": \"hurdle\", \"x\": 455.15, \"height\": 0.8}|{\"kind\": \"hurdle\", \"at\": \"lip\", \"height\": 0.8, \"colour\": \"red\"}", "levels/mode0/00.json", ["objects[23].at", "objects[23].colour"] },
         { "\"themes\": [\n|\"themes\": [\n    {\"name\": \"night\", \"sky\": \"#000000\", \"horizon\": \"#000000\", \"ground\": \"#000000\", \"grass\": \"#000000\", \"farHills\": \"#000000\", \"nearHills\": \"#000000\", \"clouds\": \"#000000\", \"cloudsPer100m\": 0},\n", "themes.json", ["themes[4].name"] },
         { "\"horizon\": \"#E6F1FA\", |", "themes.json", ["themes[2].horizon"] },
-        { "\"cloudsPer100m\": 6}\n|\"cloudsPer100m\": 60}\n", "themes.json", ["themes[4].cloudsPer100m"] },
+        { "\"#FFD6B0C0\", \"cloudsPer100m\": 6}|\"#FFD6B0C0\", \"cloudsPer100m\": 60}", "themes.json", ["themes[4].cloudsPer100m"] },
     };
 
     [Theory]
