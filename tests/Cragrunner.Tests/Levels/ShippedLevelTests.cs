@@ -13,7 +13,10 @@ public sealed class ShippedLevelTests
             var levels = new TheoryData<int, int>();
             for (int mode = 0; mode < LevelCatalogue.Modes; mode++)
             {
-                levels.Add(mode, 0);
+                for (int level = 0; level < LevelCatalogue.Count(mode); level++)
+                {
+                    levels.Add(mode, level);
+                }
             }
 
             for (int n = 0; n < LevelCatalogue.BonusLevels; n++)
