@@ -9,7 +9,8 @@ namespace Cragrunner.Tests.LevelTool;
 /// </summary>
 public sealed class LevelToolRunTests : IDisposable
 {
-    private readonly ContentCopy copy = new();
+    // One level a mode, so the runs asked for stay the same however many levels ship.
+    private readonly ContentCopy copy = new ContentCopy().HoldLevels(1);
     private readonly StringWriter output = new();
     private readonly StringWriter errors = new();
     private readonly List<(IReadOnlyList<LevelRunOrder> Orders, int Jobs)> asked = [];
