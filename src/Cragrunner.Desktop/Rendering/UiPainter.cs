@@ -13,7 +13,7 @@ namespace Cragrunner.Desktop;
 /// a bright ring around the face. A plain opaque picture filling the whole window (a screen's sky) hides everything
 /// drawn before it, so the frame is cleared to its colour and drawn from there on (see <see cref="FindCover"/>).
 /// </summary>
-internal sealed class UiPainter(SpriteTextures textures, TextPainter text)
+internal sealed class UiPainter(SpriteTextures textures, TextPainter text, FillMode fill)
 {
     private const float HoverLighten = 0.08f;
     private const float HoverLift = 2f;
@@ -122,6 +122,7 @@ internal sealed class UiPainter(SpriteTextures textures, TextPainter text)
                         break;
                     case Text { IsRunning: true } label:
                         Clip(placement.ScreenClip);
+                        fill.Textured();
                         text.Draw(label, placement);
                         break;
                 }
@@ -129,6 +130,7 @@ internal sealed class UiPainter(SpriteTextures textures, TextPainter text)
         }
 
         Clip(null);
+        fill.Textured();
     }
 
     /// <summary>A button's face colour in each state: tints only darken, so lightening mixes towards white.</summary>
@@ -178,11 +180,12 @@ internal sealed class UiPainter(SpriteTextures textures, TextPainter text)
                 rect.Y0 + ((rect.Y1 - rect.Y0) * part.Bottom),
                 rect.X0 + ((rect.X1 - rect.X0) * part.Right),
                 rect.Y0 + ((rect.Y1 - rect.Y0) * part.Top));
+            fill.Flat(colour.A);
             ScreenBatch.Rect(placement.ToScreen, cropped, colour);
             return;
         }
 
-        SpriteDrawer.DrawInked(textures.Get(painted), painted, placement.ToScreen, rect, part, colour);
+        SpriteDrawer.DrawInked(textures.Get(painted), painted, placement.ToScreen, rect, part, colour, fill);
     }
 
     /// <summary>Cuts drawing to a screen rectangle, changing the cut only when it differs from the one in force.</summary>
