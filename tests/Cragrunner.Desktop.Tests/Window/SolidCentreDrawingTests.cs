@@ -5,7 +5,7 @@ using Image = Cragrunner.Platform.Image;
 namespace Cragrunner.Desktop.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class FlatFacedPictureTests(WindowFixture window) : IDisposable
+public sealed class SolidCentreDrawingTests(WindowFixture window) : IDisposable
 {
     private string? folder;
 
@@ -27,11 +27,16 @@ public sealed class FlatFacedPictureTests(WindowFixture window) : IDisposable
         { ArtKit.Panel, 180f, 220f, "#E8ECF5", 8f, 1f },
         { ArtKit.Panel, 400f, 120f, "#5BA368", 0f, 0.35f },
         { ArtKit.Circle, 128f, 128f, "#3FC4E0", 0f, 1f },
+        { GameArt.HudGas, 140f, 200f, "#FFFFFF", 0f, 1f },
+        { GameArt.HudBoost, 140f, 140f, "#C7C7C7", 0f, 1f },
+        { GameArt.HudLeanBack, 100f, 100f, "#FFFFFF", -5f, 1f },
+        { GameArt.HudBrake, 170f, 140f, "#FFFFFFB0", 0f, 1f },
+        { GameArt.HudBrake, 340f, 280f, "#FFFFFF", 0f, 0.6f },
     };
 
     [WindowTheory]
     [MemberData(nameof(Pictures))]
-    public void APictureDrawnWithAFlatFaceLooksAsDrawnWhollyFromThePicture(string name, float width, float height, string tint, float degrees, float fill)
+    public void APictureDrawnWithItsCentreApartLooksAsDrawnWholeAndBlended(string name, float width, float height, string tint, float degrees, float fill)
     {
         folder = window.Boot();
         GameArt.Register();
@@ -51,14 +56,14 @@ public sealed class FlatFacedPictureTests(WindowFixture window) : IDisposable
         GameLoop.Start(0);
         window.Frame();
         PaintedSprite sprite = window.Renderer.Textures.Library.Resolve(name)!;
-        Assert.NotNull(sprite.Flat);
+        Assert.NotNull(sprite.Centre);
 
-        string faced = Path.Combine(folder, "faced.png"), whole = Path.Combine(folder, "whole.png");
-        Assert.True(window.Renderer.Draw(faced));
-        sprite.Flat = null;
+        string apart = Path.Combine(folder, "apart.png"), whole = Path.Combine(folder, "whole.png");
+        Assert.True(window.Renderer.Draw(apart));
+        sprite.Centre = null;
         Assert.True(window.Renderer.Draw(whole));
 
-        PngFile a = PngFile.Read(faced), b = PngFile.Read(whole);
+        PngFile a = PngFile.Read(apart), b = PngFile.Read(whole);
         int worst = 0;
         for (int y = 0; y < a.Height; y++)
         {
