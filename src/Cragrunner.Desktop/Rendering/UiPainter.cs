@@ -42,6 +42,9 @@ internal sealed class UiPainter(SpriteTextures textures, TextPainter text, FillM
     private int coverObject = -1;
     private int coverComponent = -1;
 
+    /// <summary>Whether a see-through band over a covering picture is filled with the two mixed where nothing is under it.</summary>
+    internal bool MixesOverCover { get; set; } = true;
+
     /// <summary>
     /// Finds the last picture in draw order that hides the whole window: a running plain rectangle, wholly opaque and
     /// not cut, on no button, square to the screen and reaching past every edge. Nothing drawn before it can show, so
@@ -216,7 +219,7 @@ internal sealed class UiPainter(SpriteTextures textures, TextPainter text, FillM
     private bool DrawOverGround(in UiPlacement placement, RectLocal local, Color colour)
     {
         System.Numerics.Matrix3x2 m = placement.ToScreen;
-        if (ground is not Color floor || colour.A == 255 || m.M12 != 0f || m.M21 != 0f || placement.ScreenClip is not null)
+        if (!MixesOverCover || ground is not Color floor || colour.A == 255 || m.M12 != 0f || m.M21 != 0f || placement.ScreenClip is not null)
         {
             return false;
         }

@@ -30,6 +30,8 @@ internal sealed class WindowRenderer
 
     internal SpriteTextures Textures { get; }
 
+    internal UiPainter Ui => ui;
+
     internal DrawingResources Resources { get; }
 
     internal FontAtlases Fonts => fonts;
