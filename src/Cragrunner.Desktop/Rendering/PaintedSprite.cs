@@ -23,4 +23,7 @@ internal sealed class PaintedSprite(SpriteArt art)
 
     /// <summary>Where the ink of a picture that does not stretch lies, found when it is painted; null to draw it whole.</summary>
     internal InkColumns? Ink { get; set; }
+
+    /// <summary>Its one-coloured or opaque centre, found when it is painted; null to draw it all blended from the picture.</summary>
+    internal SolidCentre? Centre { get; set; }
 }

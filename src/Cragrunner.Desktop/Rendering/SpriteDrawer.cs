@@ -36,11 +36,16 @@ internal static class SpriteDrawer
         Cuts(sprite, rect, unitsPerDesign, xs, us, ys, vs);
         float left = rect.X0 + (width * part.Left), right = rect.X0 + (width * part.Right);
         float low = rect.Y0 + (height * part.Bottom), high = rect.Y0 + (height * part.Top);
+        Cells(texture.Id, toScreen, xs, us, ys, vs, new RectLocal(left, low, right, high), colour);
+    }
 
+    /// <summary>The nine pieces cut to a local rectangle (y up).</summary>
+    private static void Cells(uint texture, in Matrix3x2 toScreen, Span<float> xs, Span<float> us, Span<float> ys, Span<float> vs, RectLocal cut, Color colour)
+    {
         for (int col = 0; col < 3; col++)
         {
             float x0 = xs[col], x1 = xs[col + 1], u0 = us[2 * col], u1 = us[(2 * col) + 1];
-            if (!Crop(ref x0, ref x1, ref u0, ref u1, left, right))
+            if (!Crop(ref x0, ref x1, ref u0, ref u1, cut.X0, cut.X1))
             {
                 continue;
             }
@@ -49,44 +54,141 @@ internal static class SpriteDrawer
             {
                 // Rows run top to bottom; crop them as bottom-to-top spans so the shared routine applies.
                 float y0 = ys[row + 1], y1 = ys[row], v0 = vs[(2 * row) + 1], v1 = vs[2 * row];
-                if (Crop(ref y0, ref y1, ref v0, ref v1, low, high))
+                if (Crop(ref y0, ref y1, ref v0, ref v1, cut.Y0, cut.Y1))
                 {
-                    ScreenBatch.Quad(texture.Id, QuadCorners.Of(toScreen, x0, y0, x1, y1, u0, v1, u1, v0), colour);
+                    ScreenBatch.Quad(texture, QuadCorners.Of(toScreen, x0, y0, x1, y1, u0, v1, u1, v0), colour);
                 }
             }
         }
     }
 
     /// <summary>
-    /// Draws a picture that does not stretch column by column, each from a little above its first inked row to a little
-    /// below its last, so the clear rows are left out; with no ink found, or shown so small that a far smaller mipmap
-    /// would be read, it is drawn whole. Only clear pixels are left out, so it looks the same either way.
+    /// Draws a UI picture: in nine when it stretches; column by column from a little above its first inked row to a
+    /// little below its last when it does not, so its clear rows are left out (with no ink found, or shown so small
+    /// that a far smaller mipmap would be read, whole). Its <see cref="SolidCentre"/>, where it has one, is drawn
+    /// apart: a flat quad when one-coloured, read from the picture unblended when opaque (and so tinted), kept a few
+    /// texture pixels inside its edge, as far as the filter reaches at the mipmap read. Only clear pixels are left
+    /// out and only the centre drawn otherwise, so it looks the same.
     /// </summary>
-    internal static void DrawInked(Texture2D texture, PaintedSprite sprite, Matrix3x2 toScreen, RectLocal rect, in CropPart part, Color colour)
+    internal static void DrawInked(Texture2D texture, PaintedSprite sprite, Matrix3x2 toScreen, RectLocal rect, in CropPart part, Color colour, FillMode fill)
     {
         float width = rect.X1 - rect.X0, height = rect.Y1 - rect.Y0;
-        float pixelsWide = width * new Vector2(toScreen.M11, toScreen.M12).Length();
-        float pixelsHigh = height * new Vector2(toScreen.M21, toScreen.M22).Length();
-        float texels = MathF.Max(sprite.Width / pixelsWide, sprite.Height / pixelsHigh);
-        if (sprite.Ink is not { } ink || !(texels <= MostTexelsPerPixel))
+        Span<float> xs = stackalloc float[4], us = stackalloc float[6], ys = stackalloc float[4], vs = stackalloc float[6];
+        Cuts(sprite, rect, 1f, xs, us, ys, vs);
+        float across = new Vector2(toScreen.M11, toScreen.M12).Length(), down = new Vector2(toScreen.M21, toScreen.M22).Length();
+        float texels = MathF.Max(TexelsPerPixel(xs, us, sprite.Width, across), TexelsPerPixel(ys, vs, sprite.Height, down));
+        var cut = new RectLocal(rect.X0 + (width * part.Left), rect.Y0 + (height * part.Bottom), rect.X0 + (width * part.Right), rect.Y0 + (height * part.Top));
+        bool near = texels <= MostTexelsPerPixel;
+
+        // Enough rows kept beyond the ink for the filter's reach at the mipmap read (each level doubles it).
+        var picture = new Pieces(texture.Id, toScreen, rect, near ? sprite.Ink : null, (2f + (4f * texels)) / sprite.Height, colour);
+        fill.Textured();
+        if (!near || !CentreOf(sprite, colour, texels, xs, us, ys, vs, cut, out RectLocal centre))
         {
-            Draw(texture, sprite, toScreen, rect, 1f, part, false, colour);
+            picture.Draw(xs, us, ys, vs, cut);
             return;
         }
 
-        // Enough rows kept beyond the ink for the filter's reach at the mipmap read (each level doubles it).
-        float margin = (2f + (4f * texels)) / sprite.Height;
-        float left = rect.X0 + (width * part.Left), right = rect.X0 + (width * part.Right);
-        float low = rect.Y0 + (height * part.Bottom), high = rect.Y0 + (height * part.Top);
-        for (int c = 0; c < InkColumns.Count; c++)
+        picture.Draw(xs, us, ys, vs, cut with { Y0 = centre.Y1 });
+        picture.Draw(xs, us, ys, vs, cut with { Y1 = centre.Y0 });
+        picture.Draw(xs, us, ys, vs, new RectLocal(cut.X0, centre.Y0, centre.X0, centre.Y1));
+        picture.Draw(xs, us, ys, vs, new RectLocal(centre.X1, centre.Y0, cut.X1, centre.Y1));
+        if (sprite.Centre!.OneColour is Color one)
         {
-            float u0 = (float)c / InkColumns.Count, u1 = (float)(c + 1) / InkColumns.Count;
-            float vTop = MathF.Max(0f, ink.Top(c) - margin), vBottom = MathF.Min(1f, ink.Bottom(c) + margin);
-            float x0 = rect.X0 + (width * u0), x1 = rect.X0 + (width * u1);
-            float y0 = rect.Y1 - (height * vBottom), y1 = rect.Y1 - (height * vTop);
-            if (vTop < vBottom && Crop(ref x0, ref x1, ref u0, ref u1, left, right) && Crop(ref y0, ref y1, ref vBottom, ref vTop, low, high))
+            Color flat = Times(one, colour);
+            fill.Flat(flat.A);
+            ScreenBatch.Rect(toScreen, centre, flat);
+        }
+        else
+        {
+            fill.Solid();
+            Cells(texture.Id, toScreen, xs, us, ys, vs, centre, colour);
+        }
+    }
+
+    /// <summary>Where the picture's centre is drawn apart, cut to what is shown; false when it is not worth it.</summary>
+    private static bool CentreOf(PaintedSprite sprite, Color colour, float texels, Span<float> xs, Span<float> us, Span<float> ys, Span<float> vs, RectLocal cut, out RectLocal centre)
+    {
+        centre = default;
+        if (sprite.Centre is not { } c || (c.OneColour is null && colour.A < 255))
+        {
+            return false;
+        }
+
+        float margin = 2f + (4f * texels);
+        float x0 = MathF.Max(cut.X0, Place(c.Left + (margin / sprite.Width), xs, us));
+        float x1 = MathF.Min(cut.X1, Place(c.Right - (margin / sprite.Width), xs, us));
+        float y1 = MathF.Min(cut.Y1, Place(c.Top + (margin / sprite.Height), ys, vs));
+        float y0 = MathF.Max(cut.Y0, Place(c.Bottom - (margin / sprite.Height), ys, vs));
+        centre = new RectLocal(x0, y0, x1, y1);
+        return x1 > x0 && y1 > y0;
+    }
+
+    /// <summary>The most texture pixels a screen pixel spans in any of the three columns (or rows) drawn.</summary>
+    private static float TexelsPerPixel(Span<float> edges, Span<float> spans, int texels, float pixelsPerUnit)
+    {
+        float most = 0f;
+        for (int i = 0; i < 3; i++)
+        {
+            float drawn = MathF.Abs(edges[i + 1] - edges[i]) * pixelsPerUnit;
+            if (drawn > 0f)
             {
-                ScreenBatch.Quad(texture.Id, QuadCorners.Of(toScreen, x0, y0, x1, y1, u0, vTop, u1, vBottom), colour);
+                most = MathF.Max(most, (spans[(2 * i) + 1] - spans[2 * i]) * texels / drawn);
+            }
+        }
+
+        return most;
+    }
+
+    /// <summary>
+    /// Where a texture coordinate falls on the local axis the nine pieces map it to (their edges in
+    /// <paramref name="edges"/>); one in a middle's trimmed-off part goes to the middle's edge.
+    /// </summary>
+    private static float Place(float t, Span<float> edges, Span<float> spans)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            float t0 = spans[2 * i], t1 = spans[(2 * i) + 1];
+            if (t <= t1)
+            {
+                return t <= t0 || t1 <= t0 ? edges[i] : edges[i] + ((edges[i + 1] - edges[i]) * (t - t0) / (t1 - t0));
+            }
+        }
+
+        return edges[3];
+    }
+
+    /// <summary>A picture's straight colour tinted, as the library's shader multiplies them.</summary>
+    private static Color Times(Color a, Color b) => new(
+        (byte)(((a.R * b.R) + 127) / 255), (byte)(((a.G * b.G) + 127) / 255), (byte)(((a.B * b.B) + 127) / 255), (byte)(((a.A * b.A) + 127) / 255));
+
+    /// <summary>A UI picture's blended pieces: its nine cells, or its inked columns, cut to a local rectangle.</summary>
+    private readonly ref struct Pieces(uint texture, Matrix3x2 toScreen, RectLocal rect, InkColumns? ink, float inkMargin, Color colour)
+    {
+        internal void Draw(Span<float> xs, Span<float> us, Span<float> ys, Span<float> vs, RectLocal cut)
+        {
+            if (cut.X1 <= cut.X0 || cut.Y1 <= cut.Y0)
+            {
+                return;
+            }
+
+            if (ink is null)
+            {
+                Cells(texture, toScreen, xs, us, ys, vs, cut, colour);
+                return;
+            }
+
+            float width = rect.X1 - rect.X0, height = rect.Y1 - rect.Y0;
+            for (int c = 0; c < InkColumns.Count; c++)
+            {
+                float u0 = (float)c / InkColumns.Count, u1 = (float)(c + 1) / InkColumns.Count;
+                float vTop = MathF.Max(0f, ink.Top(c) - inkMargin), vBottom = MathF.Min(1f, ink.Bottom(c) + inkMargin);
+                float x0 = rect.X0 + (width * u0), x1 = rect.X0 + (width * u1);
+                float y0 = rect.Y1 - (height * vBottom), y1 = rect.Y1 - (height * vTop);
+                if (vTop < vBottom && Crop(ref x0, ref x1, ref u0, ref u1, cut.X0, cut.X1) && Crop(ref y0, ref y1, ref vBottom, ref vTop, cut.Y0, cut.Y1))
+                {
+                    ScreenBatch.Quad(texture, QuadCorners.Of(toScreen, x0, y0, x1, y1, u0, vTop, u1, vBottom), colour);
+                }
             }
         }
     }

@@ -154,6 +154,7 @@ internal sealed class SpriteTextures(SpriteLibrary library)
 
         Texture2D texture = TextureUpload.Send(sprite, rgba);
         sprite.Ink = sprite.Borders == NineSlice.None ? InkColumns.Of(rgba, sprite.Width, sprite.Height) : null;
+        sprite.Centre = SolidCentre.Of(rgba, sprite.Width, sprite.Height);
         loaded[sprite.Name] = (sprite, texture);
         return texture;
     }

@@ -25,10 +25,12 @@ internal sealed class WindowRenderer
         this.fonts = fonts;
         Resources = new DrawingResources(textures, fonts, meshes);
         world = new WorldPainter(textures, meshes, flat);
-        ui = new UiPainter(textures, new TextPainter(fonts));
+        ui = new UiPainter(textures, new TextPainter(fonts), new FillMode(flat));
     }
 
     internal SpriteTextures Textures { get; }
+
+    internal UiPainter Ui => ui;
 
     internal DrawingResources Resources { get; }
 
