@@ -3,13 +3,14 @@ using Cragrunner.LevelTool;
 namespace Cragrunner.Tests.LevelTool;
 
 /// <summary>
-/// The level tool's autopilot commands on a copy of the shipped content: verify asks for every level with every vehicle
-/// of its mode and fails by name on any run that misses the goal in time (its runs given here, as its child processes
-/// would give them), and run-one really plays a level in this process.
+/// The level tool's autopilot commands on a copy of the shipped content cut to one level a mode, so the runs asked for
+/// stay the same as levels ship: verify asks for every level with every vehicle of its mode and fails by name on any
+/// run that misses the goal in time (its runs given here, as its child processes would give them), and run-one really
+/// plays a level in this process.
 /// </summary>
 public sealed class LevelToolRunTests : IDisposable
 {
-    private readonly ContentCopy copy = new();
+    private readonly ContentCopy copy = new ContentCopy().HoldLevels(1);
     private readonly StringWriter output = new();
     private readonly StringWriter errors = new();
     private readonly List<(IReadOnlyList<LevelRunOrder> Orders, int Jobs)> asked = [];
