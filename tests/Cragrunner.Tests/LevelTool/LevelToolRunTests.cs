@@ -9,7 +9,7 @@ namespace Cragrunner.Tests.LevelTool;
 /// </summary>
 public sealed class LevelToolRunTests : IDisposable
 {
-    private readonly ContentCopy copy = new();
+    private readonly ContentCopy copy = new ContentCopy().HoldLevels(1);
     private readonly StringWriter output = new();
     private readonly StringWriter errors = new();
     private readonly List<(IReadOnlyList<LevelRunOrder> Orders, int Jobs)> asked = [];
