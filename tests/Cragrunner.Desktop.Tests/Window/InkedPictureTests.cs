@@ -56,16 +56,7 @@ public sealed class InkedPictureTests(WindowFixture window) : IDisposable
         sprite.Ink = null;
         Assert.True(window.Renderer.Draw(whole));
 
-        PngFile a = PngFile.Read(inked), b = PngFile.Read(whole);
-        int worst = 0;
-        for (int y = 0; y < a.Height; y++)
-        {
-            for (int x = 0; x < a.Width; x++)
-            {
-                ((byte R, byte G, byte B) p, (byte R, byte G, byte B) q) = (a[x, y], b[x, y]);
-                worst = Math.Max(worst, Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B))));
-            }
-        }
+        int worst = PngFile.WorstDifference(PngFile.Read(inked), PngFile.Read(whole));
 
         Assert.True(worst <= 2, $"'{name}' at {width}x{height}: a pixel differs by {worst} levels");
     }

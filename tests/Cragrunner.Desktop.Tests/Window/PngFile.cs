@@ -33,6 +33,22 @@ internal sealed class PngFile
         }
     }
 
+    /// <summary>The most any colour channel of a pixel differs between two pictures of the same size, in levels.</summary>
+    public static int WorstDifference(PngFile a, PngFile b)
+    {
+        int worst = 0;
+        for (int y = 0; y < a.Height; y++)
+        {
+            for (int x = 0; x < a.Width; x++)
+            {
+                ((byte R, byte G, byte B) p, (byte R, byte G, byte B) q) = (a[x, y], b[x, y]);
+                worst = Math.Max(worst, Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B))));
+            }
+        }
+
+        return worst;
+    }
+
     public static PngFile Read(string path)
     {
         byte[] file = File.ReadAllBytes(path);

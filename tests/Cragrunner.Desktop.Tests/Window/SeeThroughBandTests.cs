@@ -69,16 +69,7 @@ public sealed class SeeThroughBandTests(WindowFixture window) : IDisposable
         window.Renderer.Ui.MixesOverCover = false;
         Assert.True(window.Renderer.Draw(blended));
 
-        PngFile a = PngFile.Read(mixed), b = PngFile.Read(blended);
-        int worst = 0;
-        for (int y = 0; y < a.Height; y++)
-        {
-            for (int x = 0; x < a.Width; x++)
-            {
-                ((byte R, byte G, byte B) p, (byte R, byte G, byte B) q) = (a[x, y], b[x, y]);
-                worst = Math.Max(worst, Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B))));
-            }
-        }
+        int worst = PngFile.WorstDifference(PngFile.Read(mixed), PngFile.Read(blended));
 
         Assert.True(worst <= 2, $"a band in {colour} over {under.Length} pictures: a pixel differs by {worst} levels");
     }
