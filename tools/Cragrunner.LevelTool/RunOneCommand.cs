@@ -11,10 +11,11 @@ internal sealed class RunOneCommand : ILevelCommand
 {
     internal const string CommandName = "run-one";
     internal const string UpgradedSwitch = "--upgraded";
+    internal const string GasSwitch = "--gas";
 
     public string Name => CommandName;
 
-    public string Usage => "run-one LEVEL VEHICLE [--upgraded]";
+    public string Usage => "run-one LEVEL VEHICLE [--upgraded] [--gas]";
 
     public string Summary => "plays one level of the content folder with the autopilot and prints the run as a line of JSON";
 
@@ -23,7 +24,8 @@ internal sealed class RunOneCommand : ILevelCommand
     public int Run(IReadOnlyList<string> args, LevelToolContext context)
     {
         bool upgraded = args.Contains(UpgradedSwitch);
-        string[] rest = [.. args.Where(a => a != UpgradedSwitch)];
+        bool gasAlone = args.Contains(GasSwitch);
+        string[] rest = [.. args.Where(a => a != UpgradedSwitch && a != GasSwitch)];
         if (rest.Length != 2 || LevelArgument.Parse(rest[0], context.Content) is not { Index: not null } level
             || !int.TryParse(rest[1], NumberStyles.None, CultureInfo.InvariantCulture, out int vehicle))
         {
@@ -31,13 +33,16 @@ internal sealed class RunOneCommand : ILevelCommand
             return 2;
         }
 
-        LevelRun run = Play(level, vehicle, upgraded);
+        LevelRun run = Play(level, vehicle, upgraded, gasAlone);
         context.Output.WriteLine(run.ToJson());
         return run.InTime ? 0 : 1;
     }
 
-    /// <summary>The level played headless with the vehicle (a bonus level's own whatever is asked), at default stats or, where the vehicle selection sells upgrades, every stat upgraded to its limit.</summary>
-    internal static LevelRun Play(LevelArgument level, int vehicle, bool upgraded)
+    /// <summary>
+    /// The level played headless with the vehicle (a bonus level's own whatever is asked), at default stats or, where
+    /// the vehicle selection sells upgrades, every stat upgraded to its limit; driven well, or with the gas alone.
+    /// </summary>
+    internal static LevelRun Play(LevelArgument level, int vehicle, bool upgraded, bool gasAlone = false)
     {
         string name = level.Name;
         LevelReading reading = LevelReader.Read(level.File, level.Mode, level.Bonus);
@@ -66,6 +71,7 @@ internal sealed class RunOneCommand : ILevelCommand
             SpeedUpgrades = upgraded ? ToLimit(design.Speed) : 0,
             SuspensionUpgrades = upgraded ? ToLimit(design.Suspension) : 0,
             BoostUpgrades = upgraded ? ToLimit(design.Boost) : 0,
+            GasAlone = gasAlone,
         };
         try
         {

@@ -5,7 +5,8 @@ namespace Cragrunner.LevelTool;
 /// <summary>
 /// "summary": one row per level of its figures (<see cref="LevelFigures"/>: length, heights, steepest climb and
 /// descent, jumps, water, hurdles, obstacles, pickups, time limit) and of one autopilot drive with the mode's first
-/// vehicle at its default stats (a bonus level's own), the drives made as "verify" makes its runs.
+/// vehicle at its default stats (a bonus level's own) and of one with the same vehicle and the gas alone held, which
+/// shows whether the level asks for more than the gas; the drives made as "verify" makes its runs.
 /// </summary>
 internal sealed class SummaryCommand(LevelRunner? runner = null) : ILevelCommand
 {
@@ -15,7 +16,7 @@ internal sealed class SummaryCommand(LevelRunner? runner = null) : ILevelCommand
 
     public string Usage => "summary [MODE|LEVEL...] [--jobs N] [--markdown]";
 
-    public string Summary => string.Create(CultureInfo.InvariantCulture, $"a row per level (default: all): length, heights, steepest climb and descent over {LevelFigures.SlopeRun:0} m, jumps, water, hurdles, obstacles, pickups, time limit, and an autopilot drive's time, stars and flips");
+    public string Summary => string.Create(CultureInfo.InvariantCulture, $"a row per level (default: all): length, heights, steepest climb and descent over {LevelFigures.SlopeRun:0} m, jumps, water, hurdles, obstacles, pickups, time limit, an autopilot drive's time, stars and flips, and the time and stars of a drive with the gas alone");
 
     public int Run(IReadOnlyList<string> args, LevelToolContext context)
     {
@@ -33,7 +34,7 @@ internal sealed class SummaryCommand(LevelRunner? runner = null) : ILevelCommand
             return 2;
         }
 
-        var read = new List<(LevelArgument Level, LevelLayout Layout, LevelRunOrder? Drive)>();
+        var read = new List<(LevelArgument Level, LevelLayout Layout, LevelRunOrder? Drive, LevelRunOrder? Gas)>();
         int problems = 0;
         foreach (LevelArgument level in levels)
         {
@@ -46,21 +47,23 @@ internal sealed class SummaryCommand(LevelRunner? runner = null) : ILevelCommand
 
             if (reading.Layout is { } layout)
             {
-                read.Add((level, layout, reading.IsAvailable && level.IsContentLevel(context.Content) ? LevelRunOrder.FirstVehicle(level, layout) : null));
+                bool played = reading.IsAvailable && level.IsContentLevel(context.Content);
+                read.Add((level, layout, played ? LevelRunOrder.FirstVehicle(level, layout) : null, played ? LevelRunOrder.FirstVehicle(level, layout, gasAlone: true) : null));
             }
         }
 
-        LevelRunOrder[] orders = [.. read.Select(r => r.Drive).OfType<LevelRunOrder>()];
+        LevelRunOrder[] orders = [.. read.SelectMany(r => (LevelRunOrder?[])[r.Drive, r.Gas]).OfType<LevelRunOrder>()];
         var drives = orders.Zip(runner(orders, context.Content, jobs)).ToDictionary(p => p.First, p => p.Second);
 
-        var table = new TextTable("level", "name", "length m", "height m", "climb°", "descent°", "jumps", "water", "hurdles", "obstacles", "coins", "value", "stars", "boosts", "limit s", "drive s", "drive stars", "flips")
+        var table = new TextTable("level", "name", "length m", "height m", "climb°", "descent°", "jumps", "water", "hurdles", "obstacles", "coins", "value", "stars", "boosts", "limit s", "drive s", "drive stars", "flips", "gas s", "gas stars")
         {
-            RightAligned = { 2, 3, 4, 5, 6, 7, 8, 10, 11, 12, 13, 14, 15, 16, 17 },
+            RightAligned = { 2, 3, 4, 5, 6, 7, 8, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19 },
         };
-        foreach ((LevelArgument level, LevelLayout layout, LevelRunOrder? order) in read)
+        foreach ((LevelArgument level, LevelLayout layout, LevelRunOrder? order, LevelRunOrder? gasOrder) in read)
         {
             LevelFigures f = LevelFigures.Of(layout, level.Mode, level.Index ?? 0, level.Bonus);
             LevelRun? drive = order is null ? null : drives[order];
+            LevelRun? gas = gasOrder is null ? null : drives[gasOrder];
             table.Add(
                 level.Name,
                 layout.Name,
@@ -77,14 +80,19 @@ internal sealed class SummaryCommand(LevelRunner? runner = null) : ILevelCommand
                 Text($"{f.Stars}"),
                 Text($"{f.Boosts}"),
                 f.TimeLimit is int limit ? Text($"{limit}") : "none",
-                drive is null ? "-" : drive.InTime ? Text($"{drive.Seconds:0.0}") : Text($"{VerifyCommand.OutcomeText(drive)} {drive.Seconds:0.0}"),
+                DriveTime(drive),
                 drive is null ? "-" : Text($"{drive.Stars}"),
-                drive is null ? "-" : Text($"{drive.Flips}"));
+                drive is null ? "-" : Text($"{drive.Flips}"),
+                DriveTime(gas),
+                gas is null ? "-" : Text($"{gas.Stars}"));
         }
 
         table.Write(context.Output, markdown);
         return problems == 0 ? 0 : 1;
     }
+
+    private static string DriveTime(LevelRun? drive) =>
+        drive is null ? "-" : drive.InTime ? Text($"{drive.Seconds:0.0}") : Text($"{VerifyCommand.OutcomeText(drive)} {drive.Seconds:0.0}");
 
     private static string Text(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

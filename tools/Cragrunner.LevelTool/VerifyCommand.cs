@@ -6,7 +6,8 @@ namespace Cragrunner.LevelTool;
 /// <summary>
 /// "verify": the autopilot plays every level asked for with every vehicle of its mode (a bonus level with its own),
 /// each run in a process of its own, one per core unless "--jobs" says otherwise, and a table says how each went.
-/// Any run that misses the goal or the level's time limit fails the command, by name.
+/// Any run that misses the goal or the level's time limit fails the command, by name. With "--gas" the vehicle is
+/// driven with the gas alone, to see which levels ask for more: then the runs that miss are counted, not failed.
 /// </summary>
 internal sealed class VerifyCommand(LevelRunner? runner = null) : ILevelCommand
 {
@@ -14,14 +15,15 @@ internal sealed class VerifyCommand(LevelRunner? runner = null) : ILevelCommand
 
     public string Name => "verify";
 
-    public string Usage => "verify [MODE|LEVEL...] [--upgraded] [--jobs N] [--markdown]";
+    public string Usage => "verify [MODE|LEVEL...] [--upgraded] [--gas] [--jobs N] [--markdown]";
 
-    public string Summary => "the autopilot plays each level (default: all) with every vehicle of its mode, fully upgraded with --upgraded, N at once (default one per core); exit code 1 when any run misses the goal in time";
+    public string Summary => "the autopilot plays each level (default: all) with every vehicle of its mode, fully upgraded with --upgraded, with the gas alone held with --gas, N at once (default one per core); exit code 1 when any run misses the goal in time (never with --gas)";
 
     public int Run(IReadOnlyList<string> args, LevelToolContext context)
     {
         var rest = args.ToList();
         bool upgraded = ToolSwitches.Flag(rest, RunOneCommand.UpgradedSwitch);
+        bool gasAlone = ToolSwitches.Flag(rest, RunOneCommand.GasSwitch);
         bool markdown = ToolSwitches.Flag(rest, "--markdown");
         if (!ToolSwitches.Count(rest, "--jobs", Environment.ProcessorCount, out int jobs) || ToolSwitches.Unknown(rest) is not null)
         {
@@ -41,7 +43,7 @@ internal sealed class VerifyCommand(LevelRunner? runner = null) : ILevelCommand
             LevelReading reading = LevelReader.Read(level.File, level.Mode, level.Bonus);
             if (reading.IsAvailable && reading.Layout is { } layout)
             {
-                orders.AddRange(LevelRunOrder.EveryVehicle(level, layout, upgraded));
+                orders.AddRange(LevelRunOrder.EveryVehicle(level, layout, upgraded, gasAlone));
             }
             else
             {
@@ -62,6 +64,12 @@ internal sealed class VerifyCommand(LevelRunner? runner = null) : ILevelCommand
         table.Write(context.Output, markdown);
         string[] missed = [.. runs.Zip(orders).Where(p => !p.First.InTime).Select(p => $"{p.First.Level} with {p.Second.VehicleName} ({Why(p.First)})").Concat(unavailable.Select(u => $"{u.Level} ({u.Error})"))];
         string made = string.Create(CultureInfo.InvariantCulture, $"{runs.Count} run{(runs.Count == 1 ? string.Empty : "s")} in {clock.Elapsed.TotalSeconds:0.0} s, {jobs} at a time");
+        if (gasAlone)
+        {
+            context.Output.WriteLine($"{made} with the gas alone: {runs.Count - missed.Length} reached the goal in time, {missed.Length} did not{(missed.Length == 0 ? string.Empty : ": " + string.Join("; ", missed))}");
+            return unavailable.Count == 0 ? 0 : 1;
+        }
+
         if (missed.Length == 0)
         {
             context.Output.WriteLine($"{made}: every run reached the goal in time");

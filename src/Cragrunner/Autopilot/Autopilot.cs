@@ -32,11 +32,19 @@ public class Autopilot : Component
 
     private const float LipFall = 30f;
 
+    private static readonly AutopilotDecision OnlyTheGas = new(Accelerate: true, Brake: false, LeanBack: false, LeanForward: false, Boost: false);
+
     /// <summary>The ground driven over; found at the first step from the level (or the driving sandbox's course) when not given.</summary>
     public GroundSamples? Ground;
 
     /// <summary>When set, a driving key the player presses switches the autopilot off.</summary>
     public bool YieldsToKeys = true;
+
+    /// <summary>
+    /// When set, it drives as a player who only ever holds the gas: no brake, no lean, no boost. A level shows with it
+    /// whether it asks for more than the gas.
+    /// </summary>
+    public bool GasAlone;
 
     private readonly bool[] held = new bool[(int)DrivingButton.Count];
 
@@ -121,7 +129,7 @@ public class Autopilot : Component
         }
 
         AutopilotView view = See();
-        AutopilotDecision decision = AutopilotRules.Decide(view);
+        AutopilotDecision decision = GasAlone ? OnlyTheGas : AutopilotRules.Decide(view);
         Hold(decision);
         (LastView, LastDecision) = (view, decision);
     }

@@ -36,7 +36,7 @@ public static class AutopilotRun
             }
 
             GameLoop.RunFrame(FrameSeconds);
-            return Drive(request.Level, request.Vehicle, request.Seconds);
+            return Drive(request.Level, request.Vehicle, request.Seconds, request.GasAlone);
         }
         finally
         {
@@ -69,11 +69,11 @@ public static class AutopilotRun
     }
 
     /// <summary>Puts an autopilot on the level running now and plays frames until the goal, a failure or the time allowed.</summary>
-    public static AutopilotResult Drive(LevelRequest level, int vehicle, float? seconds = null)
+    public static AutopilotResult Drive(LevelRequest level, int vehicle, float? seconds = null, bool gasAlone = false)
     {
         float allowed = seconds ?? (Constants.CurrentLevelTime > 0 && !level.Bonus ? Constants.CurrentLevelTime : BonusSeconds);
         float goal = GameManager.Instance?.Layout?.Goal.X ?? float.NaN;
-        Autopilot.Join();
+        Autopilot.Join().GasAlone = gasAlone;
         float from = Clock.SinceSceneLoad;
         float furthest = float.MinValue;
         while (!Constants.isParkingComplete && !Lost() && Clock.SinceSceneLoad - from < allowed)

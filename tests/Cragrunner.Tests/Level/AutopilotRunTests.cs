@@ -40,6 +40,27 @@ public sealed class AutopilotRunTests
         Assert.Equal((false, false, false), (Constants.accelerate, Constants.left, Constants.right));
     }
 
+    /// <summary>Driven with the gas alone, the vehicle gets the gas and nothing else, all the way along.</summary>
+    [Fact]
+    public void WithTheGasAloneOnlyTheGasIsEverHeld()
+    {
+        using GameHarness game = LevelGame.Open(LevelRequest.Level(0, 2), () => PlayerPrefsManager.SetCanShowTutorial(false));
+        Autopilot pilot = Autopilot.Join();
+        pilot.GasAlone = true;
+        int otherHeld = 0;
+        game.StepUntil(
+            () =>
+            {
+                otherHeld += Constants.brake || Constants.left || Constants.right || Constants.playBoostParticle ? 1 : 0;
+                return LevelGame.ChassisAt.X > 120f || Constants.isGameOver;
+            },
+            60f,
+            "the vehicle 120 m along with the gas held");
+
+        Assert.Equal(0, otherHeld);
+        Assert.True(Constants.accelerate || Constants.isGameOver);
+    }
+
     [Fact]
     public void ABonusLevelIsPlayedWithItsOwnVehicleAndEarnsNoStars()
     {

@@ -58,6 +58,37 @@ public sealed class LevelToolRunTests : IDisposable
         Assert.Equal(runs, Assert.Single(asked).Orders.Select(o => $"{o.Level.Name} {o.Vehicle}{(o.Upgraded ? " up" : string.Empty)}"));
     }
 
+    /// <summary>With the gas alone a run that misses is counted, not failed: it shows a level that asks for more than the gas.</summary>
+    [Fact]
+    public void VerifyWithTheGasAloneDrivesEveryVehicleThatWayAndCountsTheMissesWithoutFailing()
+    {
+        int code = Verify(order => new LevelRun(order.Level.Name, order.Vehicle, order.Vehicle == 1 ? "Failed" : "Goal", 30.5f, Limit(order), 1, 20, 0), "verify", "1", "--gas");
+
+        IReadOnlyList<LevelRunOrder> orders = Assert.Single(asked).Orders;
+        Assert.All(orders, o => Assert.Equal(["run-one", "1:0", o.Vehicle.ToString(System.Globalization.CultureInfo.InvariantCulture), "--gas"], o.Arguments));
+        Assert.Equal(0, code);
+        Assert.EndsWith($"with the gas alone: 2 reached the goal in time, 1 did not: 1:0 with {VehicleCatalogue.Design(1, 1).Name} (Failed after 30.5 of 90 s)", Lines()[^1], StringComparison.Ordinal);
+    }
+
+    /// <summary>Each level's row holds a drive by the autopilot and one with the gas alone, both with the mode's first vehicle.</summary>
+    [Theory]
+    [InlineData("Goal", 48.25f, "48.3", "2")]
+    [InlineData("Failed", 30.5f, "Failed 30.5", "0")]
+    public void SummaryDrivesEachLevelWellAndWithTheGasAlone(string gasOutcome, float gasSeconds, string gasTime, string gasStars)
+    {
+        int code = Verify(order => order.GasAlone
+            ? new LevelRun(order.Level.Name, 0, gasOutcome, gasSeconds, Limit(order), gasOutcome == "Goal" ? 2 : 0, 20, 0)
+            : new LevelRun(order.Level.Name, 0, "Goal", 40f, Limit(order), 3, 60, 1), "summary", "0:0");
+
+        Assert.Equal(0, code);
+        Assert.Equal(["0:0 0", "0:0 0 gas"], Assert.Single(asked).Orders.Select(o => $"{o.Level.Name} {o.Vehicle}{(o.GasAlone ? " gas" : string.Empty)}"));
+        string[] lines = Lines();
+        string[] head = lines[0].Split("  ", StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        string[] row = lines[1].Split("  ", StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(["drive s", "drive stars", "flips", "gas s", "gas stars"], head[^5..]);
+        Assert.Equal(["40.0", "3", "1", gasTime, gasStars], row[^5..]);
+    }
+
     [Theory]
     [InlineData("verify", "7")]
     [InlineData("verify", "0:9")]
