@@ -5,9 +5,9 @@ namespace Cragrunner.LevelTool;
 /// <summary>
 /// How one autopilot run went, as the hidden run command prints it in one line of JSON: the level ("M:I" or "bonus:N"),
 /// the vehicle, the outcome (<see cref="AutopilotOutcome"/>, or "Error" when the run could not be made), the seconds
-/// played against the limit, and the stars, coins and flips earned.
+/// played against the limit, the stars, coins and flips earned, and the points the run's score credits.
 /// </summary>
-internal sealed record LevelRun(string Level, int Vehicle, string Outcome, float Seconds, float Limit, int Stars, int Coins, int Flips, string? Error = null)
+internal sealed record LevelRun(string Level, int Vehicle, string Outcome, float Seconds, float Limit, int Stars, int Coins, int Flips, string? Error = null, int Points = 0)
 {
     internal const string ErrorOutcome = "Error";
 

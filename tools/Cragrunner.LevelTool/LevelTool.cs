@@ -8,7 +8,7 @@ namespace Cragrunner.LevelTool;
 /// </summary>
 internal static class LevelTool
 {
-    internal static readonly IReadOnlyList<ILevelCommand> Commands = [new CheckCommand(), new RenderCommand(), new SummaryCommand(), new VerifyCommand(), new RunOneCommand()];
+    internal static readonly IReadOnlyList<ILevelCommand> Commands = [new CheckCommand(), new RenderCommand(), new SummaryCommand(), new VerifyCommand(), new EconomyCommand(), new RunOneCommand()];
 
     internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {

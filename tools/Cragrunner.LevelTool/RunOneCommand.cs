@@ -76,7 +76,7 @@ internal sealed class RunOneCommand : ILevelCommand
         try
         {
             AutopilotResult result = AutopilotRun.Play(request);
-            return new LevelRun(name, vehicle, result.Outcome.ToString(), result.Seconds, allowed, result.Stars, result.Coins, result.Flips);
+            return new LevelRun(name, vehicle, result.Outcome.ToString(), result.Seconds, allowed, result.Stars, result.Coins, result.Flips, Points: result.Score);
         }
         catch (InvalidOperationException e)
         {
