@@ -32,9 +32,11 @@ internal sealed class CommandLine
           --debug             write debug lines to the log
           --report FILE       at exit, write the run's figures (start-up phases, first frame, frame times,
                               peak memory) to FILE as JSON, for measuring
+          --icon FILE         paint the game's icon, 256 pixels square, into FILE (.png, .ico or .icns)
+                              and exit
           --help              show this text
 
-        Exit codes: 0 played to the end, 1 the screenshot could not be saved, 2 a bad option,
+        Exit codes: 0 played to the end, 1 the screenshot or icon could not be saved, 2 a bad option,
         3 no display for the window, 4 the data folder cannot be used.
         """;
 
@@ -57,6 +59,9 @@ internal sealed class CommandLine
     public float? Seconds { get; private set; }
 
     public string? Screenshot { get; private set; }
+
+    /// <summary>Where to write the game's icon instead of playing.</summary>
+    public string? Icon { get; private set; }
 
     public int Width { get; private set; } = 1280;
 
@@ -109,6 +114,7 @@ internal sealed class CommandLine
                 case "--frames": line.Frames = PositiveInt(arg, Value(args, ref i)); break;
                 case "--seconds": line.Seconds = PositiveSeconds(arg, Value(args, ref i)); break;
                 case "--screenshot": line.Screenshot = PngPath(arg, Value(args, ref i)); break;
+                case "--icon": line.Icon = IconPath(arg, Value(args, ref i)); break;
                 case "--size": (line.Width, line.Height) = Size(arg, Value(args, ref i)); break;
                 case "--data-dir": line.DataDir = Value(args, ref i); break;
                 case "--seed": line.Seed = Int(arg, Value(args, ref i)); break;
@@ -231,6 +237,11 @@ internal sealed class CommandLine
         text.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
             ? FilePath(option, text)
             : throw new CommandLineException($"{option} saves PNG files only: give a name ending in .png, not '{text}'");
+
+    private static string IconPath(string option, string text) =>
+        new[] { ".png", ".ico", ".icns" }.Any(e => text.EndsWith(e, StringComparison.OrdinalIgnoreCase))
+            ? FilePath(option, text)
+            : throw new CommandLineException($"{option} writes .png, .ico or .icns files: not '{text}'");
 
     private static string FilePath(string option, string text)
     {

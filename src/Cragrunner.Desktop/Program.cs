@@ -29,6 +29,11 @@ internal static class Program
             return 0;
         }
 
+        if (line.Icon is { } icon)
+        {
+            return GameIcon.Write(icon, GameIcon.FilePixels) ? 0 : 1;
+        }
+
         // Checked before anything boots or a window opens: without a data folder nothing the player earns could be kept.
         if (DataFolder.Problem(line.DataDir) is string problem)
         {

@@ -31,6 +31,7 @@ public sealed class CommandLineTests
     [InlineData("--report", "--report")]
     [InlineData("--report", "--report /no/such/folder/figures.json")]
     [InlineData("--autopilot", "--autopilot")]
+    [InlineData("--icon", "--icon icon.bmp")]
     [InlineData("--autopilot", "--autopilot --menu Store")]
     public void AMistakeNamesTheOption(string option, string arguments)
     {

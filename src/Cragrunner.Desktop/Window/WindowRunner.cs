@@ -51,6 +51,7 @@ internal static class WindowRunner
 
         WindowOpening.Show(line.Width, line.Height);
         RunReport.Mark("sky shown");
+        GameIcon.Show();
 
         // The sound card and the fonts need only the window: they open while the game finishes booting.
         RaylibAudio.Open();

@@ -11,6 +11,9 @@ public sealed class ArtCanvas
 {
     private readonly float[] pixels;
 
+    /// <summary>Where design point (0, 0) of what is painted lands on this sheet (see <see cref="Layer(Action{ArtCanvas}, Vector2)"/>).</summary>
+    private Vector2 origin;
+
     public ArtCanvas(int width, int height, float scale)
     {
         Width = width;
@@ -33,7 +36,7 @@ public sealed class ArtCanvas
     {
         (Vector2 min, Vector2 max) = shape.Bounds;
         float span = MathF.Max(max.Y - min.Y, 1e-3f);
-        Paint(shape, softness, (p, d) => (Coverage(d, softness), Colours.Lerp(top, bottom, Math.Clamp((p.Y - min.Y) / span, 0f, 1f))));
+        Paint(shape, softness, (p, d) => (Coverage(d, softness), Colours.Lerp(top, bottom, Math.Clamp((p.Y - origin.Y - min.Y) / span, 0f, 1f))));
     }
 
     /// <summary>A blurred copy of a shape in a dark colour (its opacity the shadow's), moved by an offset, for the soft shadows under buttons and icons.</summary>
@@ -74,9 +77,15 @@ public sealed class ArtCanvas
     /// Paints on a clear sheet of the same size and lays it over what is painted, so what the painter erases cuts only
     /// its own strokes (an icon with cut-outs over a button's face).
     /// </summary>
-    public void Layer(Action<ArtCanvas> painter)
+    public void Layer(Action<ArtCanvas> painter) => Layer(painter, Vector2.Zero);
+
+    /// <summary>
+    /// The same, with the painter's design point (0, 0) laid at <paramref name="at"/>: a picture painted where it
+    /// stands in a picture of its own (a vehicle on the game's icon).
+    /// </summary>
+    public void Layer(Action<ArtCanvas> painter, Vector2 at)
     {
-        var sheet = new ArtCanvas(Width, Height, Scale);
+        var sheet = new ArtCanvas(Width, Height, Scale) { origin = origin + at };
         painter(sheet);
         for (int i = 0; i < pixels.Length; i += 4)
         {
@@ -92,9 +101,10 @@ public sealed class ArtCanvas
     public void Glow(Vector2 centre, float radius, Colour colour)
     {
         var disc = new ArtCircle(centre, radius);
+        Vector2 placed = centre + origin;
         Paint(disc, 1f, (p, _) =>
         {
-            float f = 1f - Math.Clamp(Vector2.Distance(p, centre) / radius, 0f, 1f);
+            float f = 1f - Math.Clamp(Vector2.Distance(p, placed) / radius, 0f, 1f);
             return (f * f * (3f - (2f * f)), colour);
         });
     }
@@ -155,6 +165,11 @@ public sealed class ArtCanvas
     /// <summary>Visits the pixels of the shape's box, grown by a margin in pixels, with each one's design point and distance in pixels.</summary>
     private void ForEachPixel(IArtShape shape, float marginPixels, Action<int, Vector2, float> visit)
     {
+        if (origin != Vector2.Zero)
+        {
+            shape = new Moved(shape, origin);
+        }
+
         (Vector2 min, Vector2 max) = shape.Bounds;
         int x0 = Math.Max(0, (int)MathF.Floor((min.X * Scale) - marginPixels - 1f));
         int y0 = Math.Max(0, (int)MathF.Floor((min.Y * Scale) - marginPixels - 1f));

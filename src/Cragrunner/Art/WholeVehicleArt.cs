@@ -18,7 +18,7 @@ internal static class WholeVehicleArt
     }
 
     /// <summary>The body first, so its wheel arches are cut before the wheels go in, a little smaller than the arches.</summary>
-    private static void Truck(ArtCanvas c)
+    internal static void Truck(ArtCanvas c)
     {
         VehicleArt.Truck(c);
         VehicleArt.Wheel(c, new Vector2(28f, 52f), 13f);

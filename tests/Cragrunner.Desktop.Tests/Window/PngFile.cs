@@ -33,6 +33,9 @@ internal sealed class PngFile
         }
     }
 
+    /// <summary>How opaque the pixel is, 0 (clear) to 255.</summary>
+    public byte AlphaAt(int x, int y) => rgba[(((y * Width) + x) * 4) + 3];
+
     /// <summary>The most any colour channel of a pixel differs between two pictures of the same size, in levels.</summary>
     public static int WorstDifference(PngFile a, PngFile b)
     {
