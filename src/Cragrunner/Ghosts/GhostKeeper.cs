@@ -41,7 +41,10 @@ public sealed class GhostKeeper : Component
         (int mode, int level, int vehicle) = (Constants.CurrentMode, Constants.CurrentLevel, Constants.CurrentCharacter);
         ulong fingerprint = GhostFingerprint.Of(mode, level);
         Best = GhostStore.Load(mode, level, vehicle, fingerprint);
-        recording = new GhostRun(mode, level, vehicle, fingerprint, Clock.PhysicsStep);
+        // A run lasts at most the level's limit; a few seconds more for the steps the clock runs on after the goal.
+        float limit = LevelTimeLimit.For(mode, level, LevelCatalogue.Layout(mode, level)) ?? 200f;
+        int room = (int)((limit + 10f) / Clock.PhysicsStep);
+        recording = new GhostRun(mode, level, vehicle, fingerprint, Clock.PhysicsStep, room);
         DrivenSteps.Record(recording);
         if (Best is not null && GhostSwitch.Shown)
         {

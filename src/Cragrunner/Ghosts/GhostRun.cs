@@ -5,10 +5,11 @@ namespace Cragrunner;
 /// stood as that step began. Which level and vehicle it was, and the physics it was driven with
 /// (<see cref="GhostFingerprint"/>), say whether it can be shown again.
 /// </summary>
-public sealed class GhostRun(int mode, int level, int vehicle, ulong fingerprint, float step)
+public sealed class GhostRun(int mode, int level, int vehicle, ulong fingerprint, float step, int capacity = 0)
 {
-    private readonly List<StepInput> inputs = [];
-    private readonly List<VehiclePose> poses = [];
+    // Room for the whole run from the start, so recording a step does not allocate.
+    private readonly List<StepInput> inputs = new(capacity);
+    private readonly List<VehiclePose> poses = new(capacity);
 
     public int Mode { get; } = mode;
 
