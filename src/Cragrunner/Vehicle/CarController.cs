@@ -163,6 +163,7 @@ public class CarController : Component
 
         float h = Clock.Delta;
         input.Read(forMobile, usingAccelerometer);
+        DrivenSteps.Take(ref input, ref speed, body!, frontWheel!, rearWheel!);
         accelerate = input.Accelerate;
         float theta = RollAngle.Of(body!);
         flips.Watch(theta, scoreText);

@@ -147,6 +147,7 @@ public class CarController2D : Component
         // As the car's controller: the input as it stands for this step, the roll the last step left.
         float h = Clock.Delta;
         input.Read(forMobile, usingAccelerometer);
+        DrivenSteps.Take(ref input, ref speed, body!, frontWheel!, rearWheel!);
         accelerate = input.Accelerate;
         float theta = RollAngle.Of(body!);
         flips.Watch(theta, scoreText);

@@ -37,6 +37,7 @@ internal sealed class LevelSceneBuilder : ISceneBuilder
         LevelTables.Fill(manager);
         tune?.Invoke(manager);
         Scenes.Add(managerObject);
+        GhostKeeper.Join();
         if (Autopilot.Wanted)
         {
             Autopilot.Join();

@@ -25,13 +25,7 @@ internal static class VehicleLooks
     internal static ParticleEffect Dress(SceneObject root, SceneObject chassis, VehicleDesign d, Body front, Body rear)
     {
         int wheelOrder = d.Kind == VehicleKind.Bike ? 0 : TruckStrutOrder - 1;
-        SpriteRenderer body = chassis.AddComponent<SpriteRenderer>();
-        (body.Sprite, body.SortingOrder) = (d.BodySprite, BodyOrder);
-        float width = d.ChassisSize.X * VehicleBodyArt.Width / (VehicleBodyArt.BandRight - VehicleBodyArt.BandLeft);
-        float height = d.ChassisSize.Y * VehicleBodyArt.Height / (VehicleBodyArt.BandBottom - VehicleBodyArt.BandTop);
-        body.Size = new Vector2(width, height);
-        float bandMiddle = (VehicleBodyArt.BandTop + VehicleBodyArt.BandBottom) / 2f;
-        body.Pivot = new Vector2(0.5f, 1f - (bandMiddle / VehicleBodyArt.Height));
+        BodyPicture(chassis, d, BodyOrder);
 
         foreach ((Body wheel, Vector2 at, string name) in (ReadOnlySpan<(Body, Vector2, string)>)[(front, d.FrontWheel, "Front"), (rear, d.RearWheel, "Rear")])
         {
@@ -59,10 +53,24 @@ internal static class VehicleLooks
         Strut(chassis, tyre, new Vector2(d.TrolleyTyre.X, cart.Transform.LocalPosition.Y), "Trolley", TruckStrutOrder);
     }
 
-    private static void TurningWheel(SceneObject wheel, float radius, int order)
+    /// <summary>The vehicle's body picture on its chassis, its band over the chassis's box.</summary>
+    internal static SpriteRenderer BodyPicture(SceneObject chassis, VehicleDesign d, int order)
+    {
+        SpriteRenderer body = chassis.AddComponent<SpriteRenderer>();
+        (body.Sprite, body.SortingOrder) = (d.BodySprite, order);
+        float width = d.ChassisSize.X * VehicleBodyArt.Width / (VehicleBodyArt.BandRight - VehicleBodyArt.BandLeft);
+        float height = d.ChassisSize.Y * VehicleBodyArt.Height / (VehicleBodyArt.BandBottom - VehicleBodyArt.BandTop);
+        body.Size = new Vector2(width, height);
+        float bandMiddle = (VehicleBodyArt.BandTop + VehicleBodyArt.BandBottom) / 2f;
+        body.Pivot = new Vector2(0.5f, 1f - (bandMiddle / VehicleBodyArt.Height));
+        return body;
+    }
+
+    internal static SpriteRenderer TurningWheel(SceneObject wheel, float radius, int order)
     {
         SpriteRenderer sprite = wheel.AddComponent<SpriteRenderer>();
         (sprite.Sprite, sprite.Size, sprite.SortingOrder) = (GameArt.Wheel, new Vector2(2f * radius, 2f * radius), order);
+        return sprite;
     }
 
     private static void Strut(SceneObject chassis, SceneObject wheel, Vector2 mount, string name, int order)
