@@ -34,6 +34,9 @@ public class SubMenuHandler : Component
     /// <summary>Why the run failed, inactive until chosen: 0 the time ran out, 1 the vehicle was lost.</summary>
     public SceneObject[] LevelFailedDescription = [];
 
+    /// <summary>The level-clear menu's "New best!" line, empty unless the clear beat the vehicle's best time on the level.</summary>
+    public Text? NewBestText;
+
     /// <summary>Hidden once the coins have been doubled: one double per clear.</summary>
     public SceneObject? DoubleCoinButton;
 
@@ -145,6 +148,7 @@ public class SubMenuHandler : Component
                 Play(SoundNames.LevelClearSfx);
                 LevelResult.UnlockAfterClear();
                 ShowResultsAndCredit();
+                RecordTime();
                 LevelResult.Report(ProgressionStatus.Completed);
                 break;
             case LevelFailTag:
@@ -172,6 +176,22 @@ public class SubMenuHandler : Component
         if (!Constants.BonusLevel)
         {
             AwardStars();
+        }
+    }
+
+    /// <summary>The clear's seconds of play go to the best times; a bonus level has no clock to take them from.</summary>
+    private void RecordTime()
+    {
+        if (Constants.BonusLevel || Constants.CurrentLevelTime <= 0)
+        {
+            return;
+        }
+
+        float played = Constants.CurrentLevelTime - Constants.LevelPlayTime;
+        BestTimeChange change = BestTimes.Record(Constants.CurrentMode, Constants.CurrentLevel, Constants.CurrentCharacter, played);
+        if (NewBestText is not null)
+        {
+            NewBestText.Value = BestTimeText.Change(change);
         }
     }
 
