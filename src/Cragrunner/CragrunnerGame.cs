@@ -60,6 +60,8 @@ public static class CragrunnerGame
     {
         BestTimes.Open(DataFolder.File(BestTimes.FileName));
         GameLoop.ShuttingDown += BestTimes.Close;
+        ControlBindings.Open(DataFolder.File(ControlBindings.FileName));
+        GameLoop.ShuttingDown += ControlBindings.Close;
     }
 
     /// <summary>The settings go to the ad network before any ad is asked for; no reward is wired until its owner is made.</summary>

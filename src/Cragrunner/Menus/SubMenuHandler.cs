@@ -37,6 +37,9 @@ public class SubMenuHandler : Component
     /// <summary>The level-clear menu's "New best!" line, empty unless the clear beat the vehicle's best time on the level.</summary>
     public Text? NewBestText;
 
+    /// <summary>The pause menu's line of the keys that resume and restart, as they are bound.</summary>
+    public Text? KeysLine;
+
     /// <summary>Hidden once the coins have been doubled: one double per clear.</summary>
     public SceneObject? DoubleCoinButton;
 
@@ -160,6 +163,11 @@ public class SubMenuHandler : Component
             case BonusLevelTag:
                 ShowResultsAndCredit();
                 break;
+        }
+
+        if (KeysLine is not null)
+        {
+            KeysLine.Value = ControlNames.PauseLine();
         }
 
         AdsManager.Instance?.ShowAdmobRectBannerAd();

@@ -75,7 +75,8 @@ internal static class LevelMenuTemplates
     {
         SceneObject card = LevelMenuParts.Card("PauseMenu", PauseTag, "Paused", 470f, out SceneObject root);
         SubMenuHandler menu = root.AddComponent<SubMenuHandler>();
-        TextStyles.Caption.Apply(UiBuilder.Label("Keys", card, "Esc or P resumes  •  R restarts", Anchors.TopCentre, new Vector2(0f, -88f), new Vector2(420f, 30f))).Alignment = TextAlign.MiddleCentre;
+        menu.KeysLine = TextStyles.Caption.Apply(UiBuilder.Label("Keys", card, string.Empty, Anchors.TopCentre, new Vector2(0f, -88f), new Vector2(420f, 30f)));
+        menu.KeysLine.Alignment = TextAlign.MiddleCentre;
         Button resume = LevelMenuParts.Wide(card, "ResumeButton", "Resume", 138f, LevelMenuParts.MainButton, menu, nameof(SubMenuHandler.ResumeButton));
         LevelMenuParts.Wide(card, "RestartButton", "Restart", 216f, LevelMenuParts.WideButton, menu, nameof(SubMenuHandler.RestartButton));
         LevelMenuParts.Video(card, "SkipButton", "Skip level", 286f, menu, nameof(SubMenuHandler.SkipLevel));
