@@ -79,13 +79,21 @@ public class ControlsScreen : Component
         SetHint("Every control is back to its default");
     }
 
+    /// <summary>Back to the main menu under the screen, or to a new one when the screen was opened on its own.</summary>
     public void BackButton()
     {
         Play();
-        if (!SceneObject.IsDestroyPending)
+        if (SceneObject.IsDestroyPending)
         {
-            Destroy(SceneObject);
+            return;
         }
+
+        if (MainMenuHandler.Live is null)
+        {
+            Assets.Instantiate(MainMenuTemplate.Path);
+        }
+
+        Destroy(SceneObject);
     }
 
     /// <summary>The question's yes: the key or button leaves the other action for the slot.</summary>
@@ -213,6 +221,7 @@ public class ControlsScreen : Component
 
         asked = (slot, key, pad);
         Refresh();
+        SetHint(Waiting);
         string name = key != Key.None ? ControlNames.Of(key) : ControlNames.Of(pad);
         if (ClashLine is not null)
         {

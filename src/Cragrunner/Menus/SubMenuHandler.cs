@@ -34,7 +34,9 @@ public class SubMenuHandler : Component
     /// <summary>Why the run failed, inactive until chosen: 0 the time ran out, 1 the vehicle was lost.</summary>
     public SceneObject[] LevelFailedDescription = [];
 
-    /// <summary>The level-clear menu's "New best!" line, empty unless the clear beat the vehicle's best time on the level.</summary>
+    /// <summary>The level-clear menu's tab saying "New best!", shown only when the clear beat the vehicle's best time on the level.</summary>
+    public SceneObject? NewBest;
+
     public Text? NewBestText;
 
     /// <summary>The pause menu's line of the keys that resume and restart, as they are bound.</summary>
@@ -201,6 +203,8 @@ public class SubMenuHandler : Component
         {
             NewBestText.Value = BestTimeText.Change(change);
         }
+
+        NewBest?.SetActive(change.IsNewBest);
     }
 
     private void AwardStars()

@@ -35,7 +35,8 @@ public sealed class BestTimeTests : IDisposable
 
             stage.Open(MenuStage.Clear);
 
-            Assert.Equal(line, stage.Game.Find<Text>("LevelClearMenu/Panel/NewBest").Value);
+            Assert.Equal(line, stage.Game.Find<Text>("LevelClearMenu/Panel/NewBest/Line").Value);
+            Assert.Equal(line.Length > 0, stage.Game.Find("LevelClearMenu/Panel/NewBest").ActiveSelf);
             Assert.Equal(("7 X 100", "2 X 200", "1100"), (Line(stage, "Coins"), Line(stage, "Flips"), Line(stage, "Total")));
             best[vehicle] = Math.Min(best.GetValueOrDefault(vehicle, float.MaxValue), MathF.Round((90f - left) * 100f) / 100f);
             stage.Game.AssertNoFailures();
@@ -96,7 +97,7 @@ public sealed class BestTimeTests : IDisposable
 
             stage.Open(MenuStage.Clear);
 
-            Assert.Equal(startsWith is null ? "New best!" : "New best! 4.5 s faster", stage.Game.Find<Text>("LevelClearMenu/Panel/NewBest").Value);
+            Assert.Equal(startsWith is null ? "New best!" : "New best! 4.5 s faster", stage.Game.Find<Text>("LevelClearMenu/Panel/NewBest/Line").Value);
             Assert.Equal(0, GameLoop.FailureCount);
         }
 

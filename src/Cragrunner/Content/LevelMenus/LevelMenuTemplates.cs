@@ -5,7 +5,7 @@ namespace Cragrunner;
 
 /// <summary>
 /// The four in-level menus, one <see cref="SubMenuHandler"/> each, told apart by their tags: the level cleared (three
-/// stars, a new best time, the result lines; next, double coins, restart, main menu), the level failed (why; restart, skip, main menu),
+/// stars, the result lines, a new best time under the card; next, double coins, restart, main menu), the level failed (why; restart, skip, main menu),
 /// the bonus level's end (the result lines; restart, main menu) and the pause (resume, restart, skip, main menu).
 /// Each button's path is "&lt;menu&gt;/Panel/&lt;ButtonName&gt;".
 /// </summary>
@@ -34,7 +34,7 @@ internal static class LevelMenuTemplates
         SceneObject card = LevelMenuParts.Card("LevelClearMenu", SubMenuHandler.LevelClearTag, "Level Cleared!", 610f, out SceneObject root);
         SubMenuHandler menu = root.AddComponent<SubMenuHandler>();
         menu.StarsParent = Stars(card, 96f);
-        menu.NewBestText = NewBest(card, 170f);
+        (menu.NewBest, menu.NewBestText) = NewBest(card);
         LevelMenuParts.ResultLines(card, menu, 214f);
         Button next = LevelMenuParts.Wide(card, "NextButton", "Next level", 366f, LevelMenuParts.MainButton, menu, nameof(SubMenuHandler.NextButton));
         menu.DoubleCoinButton = LevelMenuParts.Video(card, "DoubleCoinButton", "Double coins", 444f, menu, nameof(SubMenuHandler.DoubleYourCoinButton)).SceneObject;
@@ -108,12 +108,19 @@ internal static class LevelMenuTemplates
         return stars;
     }
 
-    /// <summary>The line between the stars and the result lines that says a clear beat the best time; empty until it does.</summary>
-    private static Text NewBest(SceneObject card, float top)
+    /// <summary>
+    /// The tab hanging under the card that says a clear beat the best time, so every line of the card stays where it
+    /// is; hidden until a clear sets a best. Its words are "NewBest/Line".
+    /// </summary>
+    private static (SceneObject Tab, Text Line) NewBest(SceneObject card)
     {
-        Text line = TextStyles.Body.Apply(UiBuilder.Label("NewBest", card, string.Empty, Anchors.TopCentre, new Vector2(0f, -top), new Vector2(420f, 34f)));
+        Image tab = UiBuilder.Picture("NewBest", card, ArtKit.Button, Palette.Night, Anchors.BottomCentre, new Vector2(0f, 4f), new Vector2(400f, 44f));
+        tab.SceneObject.Rect!.Pivot = new Vector2(0.5f, 1f);
+        tab.RaycastTarget = false;
+        Text line = TextStyles.Body.Apply(UiBuilder.Label("Line", tab.SceneObject, string.Empty, Anchors.Centre, new Vector2(0f, 2f), new Vector2(380f, 40f)));
         (line.Alignment, line.Colour, line.FontSize) = (TextAlign.MiddleCentre, Palette.Gold, 26f);
-        return line;
+        tab.SceneObject.SetActive(false);
+        return (tab.SceneObject, line);
     }
 
     /// <summary>One reason the run failed: a heading and a line, hidden until the menu picks it.</summary>

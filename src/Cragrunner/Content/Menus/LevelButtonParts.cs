@@ -18,7 +18,7 @@ internal static class LevelButtonParts
     private static readonly TextStyle NumberStyle = new(76f, true, Palette.Night, TextAlign.MiddleCentre, TextFit.Shrink, 40f);
     private static readonly TextStyle CaptionStyle = new(26f, true, Palette.DeepRed, TextAlign.MiddleCentre, TextFit.Shrink, 16f);
     private static readonly TextStyle RibbonStyle = new(18f, true, Palette.Ink, TextAlign.MiddleCentre, TextFit.Shrink, 12f);
-    private static readonly TextStyle BestTimeStyle = new(19f, true, Palette.Night, TextAlign.MiddleCentre, TextFit.Shrink, 14f);
+    private static readonly TextStyle BestTimeStyle = new(21f, true, Palette.Night, TextAlign.MiddleCentre, TextFit.Shrink, 14f);
 
     internal static LevelSelection.Level Build(SceneObject content, int n, float x, LevelSelection selection)
     {
