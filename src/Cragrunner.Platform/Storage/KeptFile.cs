@@ -28,6 +28,12 @@ public sealed class KeptFile
     public bool Failing => failing;
 
     /// <summary>
+    /// Raised when a write of any kept file fails after its last one worked, once for the whole run of failures, as
+    /// <see cref="Preferences.SaveFailed"/> is for the preferences, so the game can tell the player.
+    /// </summary>
+    public static event Action? WriteFailed;
+
+    /// <summary>
     /// The file's contents as <paramref name="read"/> makes them (it throws <see cref="DamagedFileException"/> for
     /// anything it cannot trust), or its backup's, or <paramref name="empty"/>'s when there is neither.
     /// </summary>
@@ -47,7 +53,8 @@ public sealed class KeptFile
             if (!failing)
             {
                 failing = true;
-                Log.Error($"{noun} file {Path} could not be written ({e.Message}); the next change tries again");
+                Log.Error($"{noun} file {Path} could not be written ({e.Message}); the next change, or the game's end, tries again");
+                WriteFailed?.Invoke();
             }
 
             return false;

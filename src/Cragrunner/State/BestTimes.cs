@@ -25,8 +25,14 @@ public static class BestTimes
         }
     }
 
+    /// <summary>Forgets the file and the times; a write that failed is tried once more first.</summary>
     public static void Close()
     {
+        if (file is { Failing: true })
+        {
+            Save();
+        }
+
         file = null;
         Times.Clear();
     }
@@ -64,7 +70,9 @@ public static class BestTimes
         }
 
         Times[(mode, level, vehicle)] = time;
-        file?.Write(BestTimeJson.Write(Times.Select(e => new BestTime(e.Key.Mode, e.Key.Level, e.Key.Vehicle, e.Value))));
+        Save();
         return new BestTimeChange(true, before is float old ? old - time : null);
     }
+
+    private static void Save() => file?.Write(BestTimeJson.Write(Times.Select(e => new BestTime(e.Key.Mode, e.Key.Level, e.Key.Vehicle, e.Value))));
 }

@@ -46,8 +46,14 @@ public static class ControlBindings
         Use(file.Load(ControlsJson.Read, static () => new BindingSet(DefaultKeys, DefaultPads), "the default controls"));
     }
 
+    /// <summary>Forgets the file and goes back to the defaults; a write that failed is tried once more first.</summary>
     public static void Close()
     {
+        if (file is { Failing: true })
+        {
+            Save();
+        }
+
         file = null;
         Use(new BindingSet(DefaultKeys, DefaultPads));
     }

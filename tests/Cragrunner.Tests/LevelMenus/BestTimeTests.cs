@@ -110,6 +110,30 @@ public sealed class BestTimeTests : IDisposable
         again.Game.AssertNoFailures();
     }
 
+    [Fact]
+    public void AWriteThatFailsIsToldTheTimeIsKeptInMemoryAndWrittenAtTheGamesEnd()
+    {
+        string file = Path.Combine(folder, BestTimes.FileName);
+        using (var stage = new MenuStage(folder))
+        {
+            // A folder where the file is written first: the write cannot reach the disk.
+            Directory.CreateDirectory(file + ".tmp");
+            (Constants.CurrentMode, Constants.CurrentLevel, Constants.CurrentCharacter) = (Mode, Level, 1);
+            MenuStage.SampleRun(40f);
+
+            stage.Open(MenuStage.Clear);
+
+            Assert.Equal("New best!", stage.Game.Find<Text>("LevelClearMenu/Panel/NewBest/Line").Value);
+            Assert.Contains(SaveFailureNotice.Message, Scenes.Roots.Where(r => r.Name == Toast.TemplatePath && !r.IsDestroyed).Select(r => r.FindChild("Panel/Box/Label")!.GetComponent<Text>()!.Value));
+            Assert.Single(stage.Game.Problems, p => p.Contains($"best times file {file} could not be written", StringComparison.Ordinal));
+            Assert.False(File.Exists(file));
+            Assert.Equal(50f, BestTimes.Of(Mode, Level, 1));
+            Directory.Delete(file + ".tmp");
+        }
+
+        Assert.Equal([(Mode, Level, 1, 50f)], StoredTimes());
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(folder))
