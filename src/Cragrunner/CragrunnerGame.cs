@@ -31,6 +31,7 @@ public static class CragrunnerGame
 
         GameLoop.Boot(options);
         SaveFailureNotice.Watch();
+        OpenPlayerFiles();
         SharedState.Reset();
         Autopilot.Wanted = autopilot;
         GameArt.Register();
@@ -52,6 +53,15 @@ public static class CragrunnerGame
         {
             LevelLaunch.Begin(chosen);
         }
+    }
+
+    /// <summary>The player's own files beside the preferences; each is forgotten when the game shuts down, as the preferences are.</summary>
+    private static void OpenPlayerFiles()
+    {
+        BestTimes.Open(DataFolder.File(BestTimes.FileName));
+        GameLoop.ShuttingDown += BestTimes.Close;
+        ControlBindings.Open(DataFolder.File(ControlBindings.FileName));
+        GameLoop.ShuttingDown += ControlBindings.Close;
     }
 
     /// <summary>The settings go to the ad network before any ad is asked for; no reward is wired until its owner is made.</summary>

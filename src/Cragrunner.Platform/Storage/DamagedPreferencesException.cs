@@ -1,7 +1,7 @@
 namespace Cragrunner.Platform;
 
 /// <summary>A preferences file that cannot be trusted; the message says which field or why, in the player's terms.</summary>
-internal sealed class DamagedPreferencesException : Exception
+internal sealed class DamagedPreferencesException : DamagedFileException
 {
     public DamagedPreferencesException(string message)
         : base(message)

@@ -1,10 +1,8 @@
 namespace Cragrunner.Platform;
 
 /// <summary>
-/// Writes the preferences file so that a crash or a full disk at any moment leaves a loadable file at its path and a
-/// backup beside it: the whole text goes to a temporary file, flushed to the disk; a copy of the old file replaces the
-/// backup in one rename; the temporary file replaces the old file in another; then the folder itself is flushed, so the
-/// renames survive a power cut too.
+/// Writes the preferences file through <see cref="FileReplacement"/>, so a crash or a full disk at any moment leaves a
+/// loadable file at its path and a backup beside it; a failed write is reported once until a write works again.
 /// </summary>
 internal sealed class PreferenceWriter
 {
@@ -26,28 +24,12 @@ internal sealed class PreferenceWriter
     /// <summary>Writes the values; false (reported once per run of failures) when the file could not be written.</summary>
     public bool TryWrite(PreferenceValues values)
     {
-        string temporary = PreferenceFileNames.Temporary(Path);
-        string nextBackup = PreferenceFileNames.NextBackup(Path);
         try
         {
-            byte[] text = PreferenceJson.Write(values);
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            WriteToDisk(temporary, text);
-            FaultInjection?.Invoke(temporary);
-            if (File.Exists(Path))
-            {
-                // A copy, not a move: the old file stays at its path until the new one takes its place.
-                WriteToDisk(nextBackup, File.ReadAllBytes(Path));
-                File.Move(nextBackup, PreferenceFileNames.Backup(Path), overwrite: true);
-            }
-
-            File.Move(temporary, Path, overwrite: true);
-            FolderFlush.Flush(System.IO.Path.GetDirectoryName(Path)!);
+            FileReplacement.Write(Path, PreferenceJson.Write(values), FaultInjection);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (FileReplacement.IsWriteFailure(e))
         {
-            RemoveQuietly(temporary);
-            RemoveQuietly(nextBackup);
             if (!failureReported)
             {
                 failureReported = true;
@@ -64,24 +46,5 @@ internal sealed class PreferenceWriter
         }
 
         return true;
-    }
-
-    private static void WriteToDisk(string file, byte[] bytes)
-    {
-        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
-    }
-
-    private static void RemoveQuietly(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Debug($"temporary preferences file {file} left behind: {e.Message}");
-        }
     }
 }

@@ -102,15 +102,11 @@ public class Autopilot : Component
             return;
         }
 
-        foreach ((DrivingButton _, Key key) in DrivingKeys.KeyMap)
+        if (ControlBindings.WasDrivingKeyPressed())
         {
-            if (PlayerInput.WasKeyPressed(key))
-            {
-                Log.Info("a driving key was pressed: the player drives from here");
-                LetGoOfAll();
-                IsEnabled = false;
-                return;
-            }
+            Log.Info("a driving key was pressed: the player drives from here");
+            LetGoOfAll();
+            IsEnabled = false;
         }
     }
 

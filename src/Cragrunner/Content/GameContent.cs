@@ -51,6 +51,7 @@ internal static class GameContent
         Assets.Register(StoreHandler.TemplatePath, StoreTemplate.Build);
         Assets.Register(RateUsMenuTemplate.Path, RateUsMenuTemplate.Build);
         Assets.Register(QuitDialog.TemplatePath, QuitMenuTemplate.Build);
+        Assets.Register(ControlsScreen.TemplatePath, ControlsTemplate.Build);
         Scenes.Register(MenuScene, new MenuSceneBuilder());
         Scenes.Register(LevelScene, new LevelSceneBuilder());
         Scenes.Register(Sandboxes["messages"], new MessagesSandbox());

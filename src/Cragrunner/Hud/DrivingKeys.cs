@@ -3,9 +3,9 @@ using Cragrunner.Platform;
 namespace Cragrunner;
 
 /// <summary>
-/// Lets the keyboard and a gamepad press the HUD's on-screen driving buttons, so every device drives through the same
-/// handlers: a key going down holds its button as one more finger would (pointer-down entries, pressed look), and
-/// letting go releases that hold. A button held by a finger and a key at once is released only when both let go.
+/// Lets the keys and pad buttons the player bound (<see cref="ControlBindings"/>) press the HUD's on-screen driving
+/// buttons, so every device drives through the same handlers: a key going down holds its button as one more finger
+/// would (pointer-down entries, pressed look), and letting go releases that hold. A button held by a finger and a key at once is released only when both let go.
 /// A button that cannot be pressed (the hidden boost button) takes no key press; a key held while its button goes
 /// away holds nothing when the button comes back, until it is pressed again. When the HUD starts or comes back (the
 /// level begins, a menu closes), keys and pad buttons already held count as pressed then, and a pointer or finger
@@ -13,29 +13,14 @@ namespace Cragrunner;
 /// </summary>
 public class DrivingKeys : Component
 {
-    internal static readonly (DrivingButton Button, Key Key)[] KeyMap =
-    [
-        (DrivingButton.Accelerate, Key.Up), (DrivingButton.Accelerate, Key.W),
-        (DrivingButton.Brake, Key.Down), (DrivingButton.Brake, Key.S),
-        (DrivingButton.LeanBack, Key.Left), (DrivingButton.LeanBack, Key.A),
-        (DrivingButton.LeanForward, Key.Right), (DrivingButton.LeanForward, Key.D),
-        (DrivingButton.Boost, Key.Space),
-    ];
-
-    private static readonly (DrivingButton Button, GamepadButton Pad)[] PadMap =
-    [
-        (DrivingButton.Accelerate, GamepadButton.RightTrigger),
-        (DrivingButton.Brake, GamepadButton.LeftTrigger),
-        (DrivingButton.LeanBack, GamepadButton.DPadLeft),
-        (DrivingButton.LeanForward, GamepadButton.DPadRight),
-        (DrivingButton.Boost, GamepadButton.A),
-    ];
+    /// <summary>Per driving button: its key slots, then its pad slot.</summary>
+    private const int EntriesPerButton = ControlBindings.KeySlots + 1;
 
     /// <summary>The HUD's buttons, indexed by <see cref="DrivingButton"/>.</summary>
     public Button?[] Buttons = new Button?[(int)DrivingButton.Count];
 
-    /// <summary>Which entries of the key map, then the pad map, hold their button now.</summary>
-    private readonly bool[] holding = new bool[KeyMap.Length + PadMap.Length];
+    /// <summary>Which slots of each driving button's bindings hold their button now.</summary>
+    private readonly bool[] holding = new bool[(int)DrivingButton.Count * EntriesPerButton];
 
     /// <summary>The first frame since the HUD started or came back: what is held already counts as a press.</summary>
     private bool takingHeld;
@@ -44,18 +29,19 @@ public class DrivingKeys : Component
 
     protected override void EveryFrame()
     {
-        for (int i = 0; i < KeyMap.Length; i++)
+        for (int b = 0; b < (int)DrivingButton.Count; b++)
         {
-            Key key = KeyMap[i].Key;
-            bool pressed = takingHeld ? PlayerInput.IsKeyDown(key) : PlayerInput.WasKeyPressed(key);
-            Follow(i, KeyMap[i].Button, pressed, PlayerInput.WasKeyReleased(key));
-        }
+            var action = (ControlAction)b;
+            for (int slot = 0; slot < ControlBindings.KeySlots; slot++)
+            {
+                Key key = ControlBindings.KeyOf(action, slot);
+                bool pressed = key != Key.None && (takingHeld ? PlayerInput.IsKeyDown(key) : PlayerInput.WasKeyPressed(key));
+                Follow((b * EntriesPerButton) + slot, (DrivingButton)b, pressed, key == Key.None || PlayerInput.WasKeyReleased(key));
+            }
 
-        for (int i = 0; i < PadMap.Length; i++)
-        {
-            GamepadButton pad = PadMap[i].Pad;
-            bool pressed = takingHeld ? PlayerInput.IsGamepadButtonDown(pad) : PlayerInput.WasGamepadButtonPressed(pad);
-            Follow(KeyMap.Length + i, PadMap[i].Button, pressed, PlayerInput.WasGamepadButtonReleased(pad));
+            GamepadButton pad = ControlBindings.PadOf(action);
+            bool padPressed = pad != ControlBindings.NoButton && (takingHeld ? PlayerInput.IsGamepadButtonDown(pad) : PlayerInput.WasGamepadButtonPressed(pad));
+            Follow((b * EntriesPerButton) + ControlBindings.KeySlots, (DrivingButton)b, padPressed, pad == ControlBindings.NoButton || PlayerInput.WasGamepadButtonReleased(pad));
         }
 
         if (takingHeld)
@@ -97,6 +83,5 @@ public class DrivingKeys : Component
         }
     }
 
-    private Button? ButtonOf(int entry) =>
-        Buttons[(int)(entry < KeyMap.Length ? KeyMap[entry].Button : PadMap[entry - KeyMap.Length].Button)];
+    private Button? ButtonOf(int entry) => Buttons[entry / EntriesPerButton];
 }

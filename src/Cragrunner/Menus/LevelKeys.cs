@@ -3,8 +3,9 @@ using Cragrunner.Platform;
 namespace Cragrunner;
 
 /// <summary>
-/// The desktop's keys in a level. Escape, P or the pad's Start pause while driving and resume from the pause menu
-/// (pad B resumes too); the window losing the focus pauses while driving. R restarts while driving or from an
+/// The desktop's keys in a level, as the player bound them (<see cref="ControlBindings"/>; by default Escape, P or the
+/// pad's Start pause, R restarts). The pause keys pause while driving and resume from the pause menu (pad B resumes
+/// too); the window losing the focus pauses while driving. The restart keys restart while driving or from an
 /// in-level menu. Driving is <see cref="LevelPlay.IsDriving"/>, the rule the HUD's pause button follows too.
 /// </summary>
 public class LevelKeys : Component
@@ -32,8 +33,7 @@ public class LevelKeys : Component
     {
         bool lostFocus = hadFocus && !Screen.HasFocus;
         hadFocus = Screen.HasFocus;
-        bool pauseKey = PlayerInput.WasKeyPressed(Key.Escape) || PlayerInput.WasKeyPressed(Key.P)
-            || PlayerInput.WasGamepadButtonPressed(GamepadButton.Start);
+        bool pauseKey = ControlBindings.WasPressed(ControlAction.Pause);
         bool escapeClosesTutorial = PlayerInput.WasKeyPressed(Key.Escape) && Tutorial.Instance is { IsDestroyed: false };
         SubMenuHandler? menu = SubMenuHandler.Open;
         if (menu is { IsPauseMenu: true } && (pauseKey || PlayerInput.WasGamepadButtonPressed(GamepadButton.B)))
@@ -42,7 +42,7 @@ public class LevelKeys : Component
             return;
         }
 
-        if (PlayerInput.WasKeyPressed(Key.R))
+        if (ControlBindings.WasPressed(ControlAction.Restart))
         {
             Restart(menu);
             return;

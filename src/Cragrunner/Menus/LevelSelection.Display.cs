@@ -4,7 +4,7 @@ using Cragrunner.Platform;
 
 namespace Cragrunner;
 
-/// <summary>How the level selection shows the progress it reads: the highlighter, numbers, stars, markers and ribbons.</summary>
+/// <summary>How the level selection shows the progress it reads: the highlighter, numbers, stars, best times, markers and ribbons.</summary>
 public partial class LevelSelection
 {
     private void BindCanvas()
@@ -62,6 +62,10 @@ public partial class LevelSelection
 
         // Once unlocked, a level no longer asks for a video.
         SetWords(button, 5, string.Empty);
+        if (button.ChildCount > 7)
+        {
+            SetWords(button, 7, BestTimes.OfLevel(Constants.CurrentMode, n) is float best ? BestTimeText.Best(best) : string.Empty);
+        }
     }
 
     private void ShowVideoMarker(SceneObject button)

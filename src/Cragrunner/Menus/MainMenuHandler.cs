@@ -4,7 +4,7 @@ using Cragrunner.Platform;
 namespace Cragrunner;
 
 /// <summary>
-/// The main menu: coins, the start-up reward, play, the bonus level, sound toggles, the coin store, the privacy page
+/// The main menu: coins, the start-up reward, play, the bonus level, sound toggles and the controls screen, the coin store, the privacy page
 /// and, where the game may close itself, quit.
 /// </summary>
 public class MainMenuHandler : Component
@@ -26,6 +26,9 @@ public class MainMenuHandler : Component
 
     public SceneObject? musicButton;
     public SceneObject? sfxButton;
+
+    /// <summary>Opens the controls screen; shown with the sound toggles by the settings button.</summary>
+    public SceneObject? controlsButton;
     public string? musicOffSprite;
     public string? musicOnSprite;
     public string? sfxOffSprite;
@@ -35,6 +38,7 @@ public class MainMenuHandler : Component
     public TemplateRef Loading = new(GameContent.LoadingScreenPath);
     public TemplateRef StoreMenu = new(StoreHandler.TemplatePath);
     public TemplateRef QuitMenu = new(QuitDialog.TemplatePath);
+    public TemplateRef ControlsMenu = new(ControlsScreen.TemplatePath);
 
     /// <summary>The start-up reward panel, hidden until offered.</summary>
     public SceneObject? StartupRewardMenu;
@@ -54,6 +58,8 @@ public class MainMenuHandler : Component
     public Text? AvailableCredit;
 
     private SceneObject? quitDialog;
+
+    private SceneObject? controlsScreen;
 
     /// <summary>The main menu on screen, if one is.</summary>
     public static MainMenuHandler? Live => instance is { IsDestroyed: false } menu ? menu : null;
@@ -102,6 +108,11 @@ public class MainMenuHandler : Component
         {
             Destroy(quitDialog);
         }
+
+        if (controlsScreen is { IsDestroyed: false })
+        {
+            Destroy(controlsScreen);
+        }
     }
 
     public void BonusLevelButton()
@@ -149,7 +160,24 @@ public class MainMenuHandler : Component
         Play(SoundNames.DefaultButtonSfx);
         musicButton?.SetActive(!DropDownOpen);
         sfxButton?.SetActive(!DropDownOpen);
+        controlsButton?.SetActive(!DropDownOpen);
         DropDownOpen = !DropDownOpen;
+    }
+
+    /// <summary>Opens the controls screen over the menu, unless it is open already.</summary>
+    public void ControlsButton()
+    {
+        Play(SoundNames.DefaultButtonSfx);
+        if (controlsScreen is { IsDestroyed: false })
+        {
+            return;
+        }
+
+        controlsScreen = ControlsMenu.Instantiate();
+        if (controlsScreen?.GetComponent<ControlsScreen>() is { } screen)
+        {
+            screen.Opener = controlsButton?.GetComponent<Button>();
+        }
     }
 
     public void InitialiseStore()

@@ -34,6 +34,14 @@ public class SubMenuHandler : Component
     /// <summary>Why the run failed, inactive until chosen: 0 the time ran out, 1 the vehicle was lost.</summary>
     public SceneObject[] LevelFailedDescription = [];
 
+    /// <summary>The level-clear menu's tab saying "New best!", shown only when the clear beat the vehicle's best time on the level.</summary>
+    public SceneObject? NewBest;
+
+    public Text? NewBestText;
+
+    /// <summary>The pause menu's line of the keys that resume and restart, as they are bound.</summary>
+    public Text? KeysLine;
+
     /// <summary>Hidden once the coins have been doubled: one double per clear.</summary>
     public SceneObject? DoubleCoinButton;
 
@@ -145,6 +153,7 @@ public class SubMenuHandler : Component
                 Play(SoundNames.LevelClearSfx);
                 LevelResult.UnlockAfterClear();
                 ShowResultsAndCredit();
+                RecordTime();
                 LevelResult.Report(ProgressionStatus.Completed);
                 break;
             case LevelFailTag:
@@ -156,6 +165,11 @@ public class SubMenuHandler : Component
             case BonusLevelTag:
                 ShowResultsAndCredit();
                 break;
+        }
+
+        if (KeysLine is not null)
+        {
+            KeysLine.Value = ControlNames.PauseLine();
         }
 
         AdsManager.Instance?.ShowAdmobRectBannerAd();
@@ -173,6 +187,24 @@ public class SubMenuHandler : Component
         {
             AwardStars();
         }
+    }
+
+    /// <summary>The clear's seconds of play go to the best times; a bonus level has no clock to take them from.</summary>
+    private void RecordTime()
+    {
+        if (Constants.BonusLevel || Constants.CurrentLevelTime <= 0)
+        {
+            return;
+        }
+
+        float played = Constants.CurrentLevelTime - Constants.LevelPlayTime;
+        BestTimeChange change = BestTimes.Record(Constants.CurrentMode, Constants.CurrentLevel, Constants.CurrentCharacter, played);
+        if (NewBestText is not null)
+        {
+            NewBestText.Value = BestTimeText.Change(change);
+        }
+
+        NewBest?.SetActive(change.IsNewBest);
     }
 
     private void AwardStars()

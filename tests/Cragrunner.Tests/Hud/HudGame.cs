@@ -14,9 +14,10 @@ public sealed class HudGame : IDisposable
 
     public static readonly string[] AllButtons = [Accel, Brake, LeanBack, LeanForward, Boost];
 
-    public HudGame()
+    /// <summary>With <paramref name="dataFolder"/>, the game starts over what an earlier run stored there.</summary>
+    public HudGame(string? dataFolder = null)
     {
-        Game = new GameHarness(sandbox: "hud");
+        Game = new GameHarness(dataFolder: dataFolder, sandbox: "hud");
         Game.Step();
     }
 

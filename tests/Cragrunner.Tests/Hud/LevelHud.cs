@@ -21,9 +21,11 @@ public sealed class LevelHud : IDisposable
 
     private double elapsed;
 
-    public LevelHud(int mode = 0, int level = 0, bool bonus = false, bool tutorial = false, bool levelKeys = false)
+    /// <summary><paramref name="beforeLoad"/> runs after boot, before the scene is built (bindings, stored values).</summary>
+    public LevelHud(int mode = 0, int level = 0, bool bonus = false, bool tutorial = false, bool levelKeys = false, Action? beforeLoad = null)
     {
         Game = new GameHarness(sandbox: "sounds");
+        beforeLoad?.Invoke();
         Assets.Register(HudTopRow.PauseMenuPath, () => new SceneObject(PauseMenuName));
         Scenes.Register(SceneIndex, new Stage(tutorial, levelKeys));
         (Constants.CurrentMode, Constants.CurrentLevel, Constants.BonusLevel) = (mode, level, bonus);

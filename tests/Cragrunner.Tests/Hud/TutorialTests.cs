@@ -96,4 +96,31 @@ public sealed class TutorialTests
         Assert.Equal((0f, true), (Clock.Scale, Constants.isGamePause));
         Assert.False(hud.Game.Find("Tutorial").IsDestroyed);
     }
+
+    public static TheoryData<string, string[], string> BindingCases => new()
+    {
+        // what the player bound, the keys column from Accelerate down to Restart, the gamepad line
+        { "nothing", ["Up / W", "Down / S", "Left / A", "Right / D", "Space", "Esc / P", "R"], "Gamepad: triggers drive, d-pad leans, A boosts" },
+        { "I for Accelerate, pad Y for Boost, no second Pause key", ["Up / I", "Down / S", "Left / A", "Right / D", "Space", "Esc", "R"], "Gamepad: RT drives, LT brakes, D-pad left / D-pad right lean, Y boosts" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BindingCases))]
+    public void TheCardShowsTheBindingsInForce(string bound, string[] keys, string gamepad)
+    {
+        using var hud = new LevelHud(tutorial: true, beforeLoad: () =>
+        {
+            if (bound != "nothing")
+            {
+                ControlBindings.BindKey(ControlAction.Accelerate, 1, Key.I);
+                ControlBindings.BindPad(ControlAction.Boost, GamepadButton.Y);
+                ControlBindings.BindKey(ControlAction.Pause, 1, Key.None);
+            }
+        });
+        hud.RunTo(1);
+
+        Assert.Equal(keys, Enumerable.Range(0, keys.Length).Select(i => hud.Game.Find<Text>($"Tutorial/Card/Key{i}").Value));
+        Assert.Equal(["Accelerate", "Brake", "Lean back", "Lean forward", "Boost", "Pause", "Restart"], Enumerable.Range(0, keys.Length).Select(i => hud.Game.Find<Text>($"Tutorial/Card/Action{i}").Value));
+        Assert.Equal(gamepad, hud.Game.Find<Text>("Tutorial/Card/Gamepad").Value);
+    }
 }

@@ -11,9 +11,10 @@ public sealed class MenuStage : IDisposable
     public const string Pause = "Menu/PauseMenu";
     public const string Revive = "Menu/ReviveMenu";
 
-    public MenuStage()
+    /// <summary>With <paramref name="dataFolder"/>, the game starts over what an earlier run stored there.</summary>
+    public MenuStage(string? dataFolder = null)
     {
-        Game = new GameHarness(sandbox: "levelmenus");
+        Game = new GameHarness(dataFolder: dataFolder, sandbox: "levelmenus");
         Game.Step(2);
     }
 

@@ -13,11 +13,14 @@ public sealed class LevelSelectionStage : IDisposable
 
     private readonly ContentCopy? content;
 
-    /// <summary>With <paramref name="levels"/>, the game reads a copy of its content holding that many level files per mode.</summary>
-    public LevelSelectionStage(int mode = 0, int? unlocked = null, int? current = null, int? levels = null)
+    /// <summary>
+    /// With <paramref name="levels"/>, the game reads a copy of its content holding that many level files per mode;
+    /// with <paramref name="dataFolder"/>, it starts over what an earlier run stored there.
+    /// </summary>
+    public LevelSelectionStage(int mode = 0, int? unlocked = null, int? current = null, int? levels = null, string? dataFolder = null)
     {
         content = levels is { } perMode ? new ContentCopy().HoldLevels(perMode) : null;
-        Game = new GameHarness();
+        Game = new GameHarness(dataFolder: dataFolder);
         Game.StepUntil(() => Scenes.Current == GameContent.MenuScene, 5f, "the menu scene");
 
         // The screen before this one in the flow has gone, as it does when it opens the next.

@@ -5,7 +5,7 @@ namespace Cragrunner;
 
 /// <summary>
 /// The four in-level menus, one <see cref="SubMenuHandler"/> each, told apart by their tags: the level cleared (three
-/// stars, the result lines; next, double coins, restart, main menu), the level failed (why; restart, skip, main menu),
+/// stars, the result lines, a new best time under the card; next, double coins, restart, main menu), the level failed (why; restart, skip, main menu),
 /// the bonus level's end (the result lines; restart, main menu) and the pause (resume, restart, skip, main menu).
 /// Each button's path is "&lt;menu&gt;/Panel/&lt;ButtonName&gt;".
 /// </summary>
@@ -34,6 +34,7 @@ internal static class LevelMenuTemplates
         SceneObject card = LevelMenuParts.Card("LevelClearMenu", SubMenuHandler.LevelClearTag, "Level Cleared!", 610f, out SceneObject root);
         SubMenuHandler menu = root.AddComponent<SubMenuHandler>();
         menu.StarsParent = Stars(card, 96f);
+        (menu.NewBest, menu.NewBestText) = NewBest(card);
         LevelMenuParts.ResultLines(card, menu, 214f);
         Button next = LevelMenuParts.Wide(card, "NextButton", "Next level", 366f, LevelMenuParts.MainButton, menu, nameof(SubMenuHandler.NextButton));
         menu.DoubleCoinButton = LevelMenuParts.Video(card, "DoubleCoinButton", "Double coins", 444f, menu, nameof(SubMenuHandler.DoubleYourCoinButton)).SceneObject;
@@ -74,7 +75,8 @@ internal static class LevelMenuTemplates
     {
         SceneObject card = LevelMenuParts.Card("PauseMenu", PauseTag, "Paused", 470f, out SceneObject root);
         SubMenuHandler menu = root.AddComponent<SubMenuHandler>();
-        TextStyles.Caption.Apply(UiBuilder.Label("Keys", card, "Esc or P resumes  •  R restarts", Anchors.TopCentre, new Vector2(0f, -88f), new Vector2(420f, 30f))).Alignment = TextAlign.MiddleCentre;
+        menu.KeysLine = TextStyles.Caption.Apply(UiBuilder.Label("Keys", card, string.Empty, Anchors.TopCentre, new Vector2(0f, -88f), new Vector2(420f, 30f)));
+        menu.KeysLine.Alignment = TextAlign.MiddleCentre;
         Button resume = LevelMenuParts.Wide(card, "ResumeButton", "Resume", 138f, LevelMenuParts.MainButton, menu, nameof(SubMenuHandler.ResumeButton));
         LevelMenuParts.Wide(card, "RestartButton", "Restart", 216f, LevelMenuParts.WideButton, menu, nameof(SubMenuHandler.RestartButton));
         LevelMenuParts.Video(card, "SkipButton", "Skip level", 286f, menu, nameof(SubMenuHandler.SkipLevel));
@@ -104,6 +106,21 @@ internal static class LevelMenuTemplates
         }
 
         return stars;
+    }
+
+    /// <summary>
+    /// The tab hanging under the card that says a clear beat the best time, so every line of the card stays where it
+    /// is; hidden until a clear sets a best. Its words are "NewBest/Line".
+    /// </summary>
+    private static (SceneObject Tab, Text Line) NewBest(SceneObject card)
+    {
+        Image tab = UiBuilder.Picture("NewBest", card, ArtKit.Button, Palette.Night, Anchors.BottomCentre, new Vector2(0f, 4f), new Vector2(400f, 44f));
+        tab.SceneObject.Rect!.Pivot = new Vector2(0.5f, 1f);
+        tab.RaycastTarget = false;
+        Text line = TextStyles.Body.Apply(UiBuilder.Label("Line", tab.SceneObject, string.Empty, Anchors.Centre, new Vector2(0f, 2f), new Vector2(380f, 40f)));
+        (line.Alignment, line.Colour, line.FontSize) = (TextAlign.MiddleCentre, Palette.Gold, 26f);
+        tab.SceneObject.SetActive(false);
+        return (tab.SceneObject, line);
     }
 
     /// <summary>One reason the run failed: a heading and a line, hidden until the menu picks it.</summary>

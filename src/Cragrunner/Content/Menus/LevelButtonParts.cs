@@ -7,7 +7,7 @@ namespace Cragrunner;
 /// <summary>
 /// One level of the level selection: its group holding its button, named by the level's index, whose children are
 /// in this order: 0 the number, 1 the lock (the video icon when a video unlocks it), 2 to 4 the star places, 5 the
-/// caption, 6 the "coming soon" ribbon. Locked is the look as built: a lock, no number, empty star places.
+/// caption, 6 the "coming soon" ribbon, 7 the best time (under the stars, empty until a clear). Locked is the look as built: a lock, no number, empty star places.
 /// </summary>
 internal static class LevelButtonParts
 {
@@ -18,6 +18,7 @@ internal static class LevelButtonParts
     private static readonly TextStyle NumberStyle = new(76f, true, Palette.Night, TextAlign.MiddleCentre, TextFit.Shrink, 40f);
     private static readonly TextStyle CaptionStyle = new(26f, true, Palette.DeepRed, TextAlign.MiddleCentre, TextFit.Shrink, 16f);
     private static readonly TextStyle RibbonStyle = new(18f, true, Palette.Ink, TextAlign.MiddleCentre, TextFit.Shrink, 12f);
+    private static readonly TextStyle BestTimeStyle = new(21f, true, Palette.Night, TextAlign.MiddleCentre, TextFit.Shrink, 14f);
 
     internal static LevelSelection.Level Build(SceneObject content, int n, float x, LevelSelection selection)
     {
@@ -44,6 +45,7 @@ internal static class LevelButtonParts
         Image ribbon = Quiet(UiBuilder.Picture("Soon", button, ArtKit.Bar, Palette.DeepAmber, Anchors.TopCentre, new Vector2(0f, -8f), new Vector2(124f, 28f)));
         RibbonStyle.Apply(UiBuilder.Label("Words", ribbon.SceneObject, "COMING SOON", Anchors.Centre, new Vector2(0f, 1f), new Vector2(112f, 24f)));
         ribbon.SceneObject.SetActive(false);
+        BestTimeStyle.Apply(UiBuilder.Label("BestTime", button, string.Empty, Anchors.Centre, new Vector2(0f, -86f), new Vector2(150f, 28f)));
         return new LevelSelection.Level { LevelParentObj = group };
     }
 

@@ -6,7 +6,7 @@ namespace Cragrunner;
 /// <summary>
 /// "Menu/MainMenu": the game's name, the coins at the top left, play, the bonus level, the coin store and quit (shown
 /// where the game may close itself; Escape or pad B press it) down the middle, the settings button with its two
-/// toggles at the bottom left, the privacy page at the bottom right, and the start-up reward panel, hidden until
+/// toggles and the controls screen's button at the bottom left, the privacy page at the bottom right, and the start-up reward panel, hidden until
 /// offered. Buttons are found at "MainMenu/&lt;Name&gt;".
 /// </summary>
 internal static class MainMenuTemplate
@@ -40,6 +40,10 @@ internal static class MainMenuTemplate
         UiParts.IconButton("SettingsButton", root, ArtKit.Settings, Anchors.BottomLeft, new Vector2(40f, 36f), 80f, menu, nameof(MainMenuHandler.SettingDropDownButton));
         menu.musicButton = Toggle("MusicButton", root, GameArt.MusicOn, 132f, menu, nameof(MainMenuHandler.MusicButton));
         menu.sfxButton = Toggle("SfxButton", root, GameArt.SoundOn, 214f, menu, nameof(MainMenuHandler.SfxButton));
+        Button controls = UiParts.TextButton("ControlsButton", root, "Controls", Anchors.BottomLeft, new Vector2(136f, 48f), new Vector2(170f, 56f), menu, nameof(MainMenuHandler.ControlsButton));
+        controls.SceneObject.GetComponent<Image>()!.Colour = Palette.Card;
+        controls.SceneObject.SetActive(false);
+        menu.controlsButton = controls.SceneObject;
 
         Button privacy = UiParts.TextButton("PrivacyButton", root, "Privacy policy", Anchors.BottomRight, new Vector2(-28f, 28f), new Vector2(240f, 48f), menu, nameof(MainMenuHandler.PrivacyPolicy));
         privacy.SceneObject.GetComponent<Image>()!.Colour = Palette.Card;

@@ -4,8 +4,8 @@ using Cragrunner.Platform;
 namespace Cragrunner;
 
 /// <summary>
-/// "Menu/Tutorial": a card over the level showing how to drive, the keyboard's keys on the left and the HUD's own
-/// buttons on the right, with a close button. It sits between the clock and the driving buttons, on any window from
+/// "Menu/Tutorial": a card over the level showing how to drive, the keys in force for every action on the left and
+/// the HUD's own buttons and the pad's bindings on the right, with a close button. It sits between the clock and the driving buttons, on any window from
 /// 4:3 up, and only the card catches the pointer, so the driving buttons work while it shows.
 /// </summary>
 internal static class TutorialTemplate
@@ -15,16 +15,11 @@ internal static class TutorialTemplate
     /// <summary>Over the HUD and the low-time warning, under the loading screen and the messages.</summary>
     private const int Order = ScreenOrder.Menu + 4;
 
-    private const float KeyPitch = 30f;
+    private const float KeyPitch = 26f;
     private const float PicturePitch = 80f;
 
     private static readonly Vector2 CardSize = new(860f, 350f);
 
-    private static readonly (string Keys, string Action)[] KeyRows =
-    [
-        ("Up / W", "Accelerate"), ("Down / S", "Brake"), ("Left / A", "Lean back"), ("Right / D", "Lean forward"),
-        ("Space", "Boost"), ("Esc / P", "Pause"),
-    ];
 
     /// <summary>The HUD's buttons in their order on the screen, left to right.</summary>
     private static readonly (string Sprite, string Caption)[] ScreenButtons =
@@ -41,12 +36,14 @@ internal static class TutorialTemplate
         SceneObject card = UiParts.TitledPanel("Card", root, "How to drive", Palette.Night, Anchors.Centre, new Vector2(0f, 55f), CardSize);
 
         Section(card, "Keyboard", -215f);
-        for (int i = 0; i < KeyRows.Length; i++)
+        tutorial.KeyCaps = new Text[(int)ControlAction.Count];
+        for (int i = 0; i < tutorial.KeyCaps.Length; i++)
         {
-            float y = 58f - (i * KeyPitch);
-            Text keyCap = TextStyles.Caption.Apply(UiBuilder.Label("Key" + i, card, KeyRows[i].Keys, Anchors.Centre, new Vector2(-320f, y), new Vector2(170f, KeyPitch)));
+            float y = 62f - (i * KeyPitch);
+            Text keyCap = TextStyles.Caption.Apply(UiBuilder.Label("Key" + i, card, string.Empty, Anchors.Centre, new Vector2(-320f, y), new Vector2(170f, KeyPitch)));
             (keyCap.Alignment, keyCap.Bold, keyCap.Colour) = (TextAlign.MiddleRight, true, Palette.Amber);
-            TextStyles.Caption.Apply(UiBuilder.Label("Action" + i, card, KeyRows[i].Action, Anchors.Centre, new Vector2(-115f, y), new Vector2(210f, KeyPitch))).Colour = Palette.Ink;
+            tutorial.KeyCaps[i] = keyCap;
+            TextStyles.Caption.Apply(UiBuilder.Label("Action" + i, card, ControlNames.Of((ControlAction)i), Anchors.Centre, new Vector2(-115f, y), new Vector2(210f, KeyPitch))).Colour = Palette.Ink;
         }
 
         Section(card, "On screen", 215f);
@@ -59,8 +56,8 @@ internal static class TutorialTemplate
             caption.Alignment = TextAlign.MiddleCentre;
         }
 
-        Text pad = TextStyles.Caption.Apply(UiBuilder.Label("Gamepad", card, "Gamepad: triggers drive, d-pad leans, A boosts", Anchors.Centre, new Vector2(215f, -80f), new Vector2(420f, 30f)));
-        pad.Alignment = TextAlign.MiddleCentre;
+        tutorial.GamepadLine = TextStyles.Caption.Apply(UiBuilder.Label("Gamepad", card, string.Empty, Anchors.Centre, new Vector2(215f, -82f), new Vector2(420f, 40f)));
+        tutorial.GamepadLine.Alignment = TextAlign.MiddleCentre;
 
         Button close = UiParts.TextButton("CloseButton", card, "Got it", Anchors.Centre, new Vector2(0f, -140f), new Vector2(220f, 50f), tutorial, nameof(Tutorial.CloseButton));
         keys.Close = close;
