@@ -24,6 +24,9 @@ public sealed class KeptFile
 
     public string Path { get; }
 
+    /// <summary>The file is UTF-8 text, checked as such before it is read (the default); a binary file is given to its reader as it is.</summary>
+    public bool IsText { get; init; } = true;
+
     /// <summary>True from a failed write until a write succeeds again.</summary>
     public bool Failing => failing;
 
@@ -39,7 +42,7 @@ public sealed class KeptFile
     /// </summary>
     public T Load<T>(Func<ReadOnlyMemory<byte>, T> read, Func<T> empty, string fresh)
         where T : class =>
-        KeptFileLoader.Load(Path, noun, fresh, LargestFile, read, empty);
+        KeptFileLoader.Load(Path, noun, fresh, LargestFile, read, empty, IsText);
 
     /// <summary>Replaces the file's whole contents; false (logged once per run of failures) when it could not be written.</summary>
     public bool Write(byte[] bytes)

@@ -13,14 +13,15 @@ internal static class KeptFileLoader
     /// <param name="noun">What the file holds, as the log names it ("preferences", "best times").</param>
     /// <param name="fresh">What the game starts with when nothing can be loaded ("empty preferences").</param>
     /// <param name="read">Reads a whole file's bytes, throwing <see cref="DamagedFileException"/> for anything it cannot trust.</param>
-    public static T Load<T>(string path, string noun, string fresh, long largest, Func<ReadOnlyMemory<byte>, T> read, Func<T> empty)
+    /// <param name="text">The file is UTF-8 text (checked before it is read, a byte-order mark left out); else it is given as it is.</param>
+    public static T Load<T>(string path, string noun, string fresh, long largest, Func<ReadOnlyMemory<byte>, T> read, Func<T> empty, bool text = true)
         where T : class
     {
         string backup = PreferenceFileNames.Backup(path);
         bool mainMissing;
         try
         {
-            T? values = Read(path, noun, largest, read);
+            T? values = Read(path, noun, largest, read, text);
             if (values is not null)
             {
                 return values;
@@ -36,7 +37,7 @@ internal static class KeptFileLoader
 
         try
         {
-            T? values = Read(backup, noun, largest, read);
+            T? values = Read(backup, noun, largest, read, text);
             if (values is not null)
             {
                 Log.Warning(mainMissing
@@ -59,7 +60,7 @@ internal static class KeptFileLoader
     }
 
     /// <summary>The file's contents, or null when there is no such file.</summary>
-    private static T? Read<T>(string path, string noun, long largest, Func<ReadOnlyMemory<byte>, T> read)
+    private static T? Read<T>(string path, string noun, long largest, Func<ReadOnlyMemory<byte>, T> read, bool text)
         where T : class
     {
         byte[] bytes;
@@ -88,15 +89,20 @@ internal static class KeptFileLoader
             throw new DamagedFileException($"it cannot be read ({e.Message})", e);
         }
 
-        ReadOnlyMemory<byte> text = Utf8Text.WithoutMark(bytes);
-        if (Utf8Text.FirstBadByte(text.Span) is int bad)
+        if (!text)
+        {
+            return read(bytes);
+        }
+
+        ReadOnlyMemory<byte> chars = Utf8Text.WithoutMark(bytes);
+        if (Utf8Text.FirstBadByte(chars.Span) is int bad)
         {
             throw new DamagedFileException(string.Create(CultureInfo.InvariantCulture, $"not UTF-8 text (byte {bad + 1} is not part of a character)"));
         }
 
         try
         {
-            return read(text);
+            return read(chars);
         }
         catch (JsonException e)
         {

@@ -33,5 +33,16 @@ public static class GhostFingerprint
         return hash;
     }
 
-    private static byte[] DataOf(string file) => DataFile.Read(file) ?? [];
+    /// <summary>A file's bytes; none for a file that cannot be read, whose level or vehicles then cannot be played anyway.</summary>
+    private static byte[] DataOf(string file)
+    {
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
 }

@@ -6,7 +6,8 @@ namespace Cragrunner;
 /// The controls screen, over the main menu: every action with its two keys and its pad button. Choosing a slot (a
 /// click, or Enter or pad A on the focused slot) waits for the next key (a pad button for the pad slot) and binds it;
 /// Escape (or pad Back) cancels the wait. A key or button bound to another action asks first whether to move it.
-/// "Reset to defaults" puts every binding back. Escape or pad B leave the screen when nothing is being bound.
+/// "Reset to defaults" puts every binding back; the ghost switch shows or hides the best run's ghost in the levels.
+/// Escape or pad B leave the screen when nothing is being bound.
 /// </summary>
 public class ControlsScreen : Component
 {
@@ -18,6 +19,8 @@ public class ControlsScreen : Component
     public const string Waiting = "Select a slot, then press the key or pad button for it";
     public const string PressAKey = "Press a key…";
     public const string PressAButton = "Press a button…";
+    public const string GhostOn = "Ghost: on";
+    public const string GhostOff = "Ghost: off";
 
     /// <summary>The captions of every slot, by action, then slot.</summary>
     public Text[] Captions = [];
@@ -34,6 +37,9 @@ public class ControlsScreen : Component
     public Text? ClashLine;
 
     public Button? ClashNo;
+
+    /// <summary>The caption of the switch for the best run's ghost.</summary>
+    public Text? GhostCaption;
 
     /// <summary>The button that opened the screen; it gets the focus back when the screen closes.</summary>
     public Button? Opener;
@@ -77,6 +83,16 @@ public class ControlsScreen : Component
         ControlBindings.ResetToDefaults();
         Refresh();
         SetHint("Every control is back to its default");
+    }
+
+    /// <summary>Shows or hides the best run's ghost in the levels from now on.</summary>
+    public void GhostButton()
+    {
+        Play();
+        StopBinding();
+        GhostSwitch.Shown = !GhostSwitch.Shown;
+        Refresh();
+        SetHint(GhostSwitch.Shown ? "Your best run drives beside you as a ghost" : "No ghost of your best run is shown");
     }
 
     /// <summary>Back to the main menu under the screen, or to a new one when the screen was opened on its own.</summary>
@@ -267,6 +283,8 @@ public class ControlsScreen : Component
                 ? ControlNames.Of(ControlBindings.KeyOf(action, within))
                 : ControlNames.Of(ControlBindings.PadOf(action));
         }
+
+        GhostCaption?.Value = GhostSwitch.Shown ? GhostOn : GhostOff;
     }
 
     private void FocusSlot(int slot)

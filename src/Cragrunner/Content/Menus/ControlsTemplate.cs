@@ -5,9 +5,9 @@ namespace Cragrunner;
 
 /// <summary>
 /// "Menu/Controls": over the main menu, a dimmed screen and a card with one row per action (its name, two key slots
-/// and a pad slot), a hint line, "Reset to defaults" and "Back"; over it, hidden until asked, the question whether a
+/// and a pad slot), a hint line, the ghost switch, "Reset to defaults" and "Back"; over it, hidden until asked, the question whether a
 /// bound key moves. Paths: "Controls/Panel/&lt;Action&gt;/Key1", ".../Key2", ".../Pad" (actions by their code names,
-/// "LeanBack"), "Controls/Panel/ResetButton", "Controls/Panel/BackButton", "Controls/Clash/Panel/YesButton" and
+/// "LeanBack"), "Controls/Panel/GhostButton", "Controls/Panel/ResetButton", "Controls/Panel/BackButton", "Controls/Clash/Panel/YesButton" and
 /// ".../NoButton".
 /// </summary>
 internal static class ControlsTemplate
@@ -52,9 +52,12 @@ internal static class ControlsTemplate
 
         screen.Hint = TextStyles.Caption.Apply(UiBuilder.Label("Hint", card, string.Empty, Anchors.TopCentre, new Vector2(0f, -(RowTop + (actions * RowPitch) + 4f)), new Vector2(CardSize.X - 60f, 30f)));
         screen.Hint.Alignment = TextAlign.MiddleCentre;
-        Button reset = UiParts.TextButton("ResetButton", card, "Reset to defaults", Anchors.BottomCentre, new Vector2(-140f, 30f), new Vector2(320f, 56f), screen, nameof(ControlsScreen.ResetToDefaults));
+        Button ghost = UiParts.TextButton("GhostButton", card, ControlsScreen.GhostOn, Anchors.BottomCentre, new Vector2(-290f, 30f), new Vector2(230f, 56f), screen, nameof(ControlsScreen.GhostButton));
+        ghost.SceneObject.GetComponent<Image>()!.Colour = Palette.Sky;
+        screen.GhostCaption = ghost.SceneObject.FindChild("Caption")!.GetComponent<Text>();
+        Button reset = UiParts.TextButton("ResetButton", card, "Reset to defaults", Anchors.BottomCentre, new Vector2(-10f, 30f), new Vector2(300f, 56f), screen, nameof(ControlsScreen.ResetToDefaults));
         reset.SceneObject.GetComponent<Image>()!.Colour = Palette.Sky;
-        UiParts.TextButton("BackButton", card, "Back", Anchors.BottomCentre, new Vector2(170f, 30f), new Vector2(240f, 56f), screen, nameof(ControlsScreen.BackButton));
+        UiParts.TextButton("BackButton", card, "Back", Anchors.BottomCentre, new Vector2(270f, 30f), new Vector2(210f, 56f), screen, nameof(ControlsScreen.BackButton));
 
         (screen.Clash, screen.ClashLine, screen.ClashNo) = ClashQuestion(root, screen);
         root.AddComponent<FirstFocus>().Main = screen.Slots[0];
