@@ -22,7 +22,7 @@ public sealed class LevelToolRunTests : IDisposable
         { "1:0", 2, "Failed", 30.5f, "1:0 with Iron Goat (Failed after 30.5 of 90 s)" },
         { "2:0", 0, "Goal", 101f, "2:0 with Cart Tug (Late after 101.0 of 100 s)" },
         { "3:0", 1, "TimeUp", 100f, "3:0 with Lamp Lighter (TimeUp after 100.0 of 100 s)" },
-        { "bonus:2", 0, "Error", 0f, "bonus:2 with Cart Tug (exit code 134 without a result: out of memory)" },
+        { "bonus:2", 2, "Error", 0f, "bonus:2 with Hauler (exit code 134 without a result: out of memory)" },
     };
 
     [Theory]
@@ -35,7 +35,7 @@ public sealed class LevelToolRunTests : IDisposable
 
         (IReadOnlyList<LevelRunOrder> orders, int jobs) = Assert.Single(asked);
         Assert.Equal(3, jobs);
-        string[] expected = [.. Enumerable.Range(0, 4).SelectMany(m => Enumerable.Range(0, VehicleCatalogue.CountFor(m)).Select(v => $"{m}:0 {v}")), "bonus:0 0", "bonus:1 0", "bonus:2 0", "bonus:3 0"];
+        string[] expected = [.. Enumerable.Range(0, 4).SelectMany(m => Enumerable.Range(0, VehicleCatalogue.CountFor(m)).Select(v => $"{m}:0 {v}")), .. Enumerable.Range(0, 4).Select(n => $"bonus:{n} {BonusVehicle(n)}")];
         Assert.Equal(expected, orders.Select(o => $"{o.Level.Name} {o.Vehicle}"));
 
         string[] lines = Lines();
@@ -48,14 +48,16 @@ public sealed class LevelToolRunTests : IDisposable
 
     [Theory]
     [InlineData(new[] { "verify", "1", "--upgraded" }, new[] { "1:0 0 up", "1:0 1 up", "1:0 2 up" })]
-    [InlineData(new[] { "verify", "3:0", "bonus:1", "--upgraded" }, new[] { "3:0 0", "3:0 1", "3:0 2", "bonus:1 0" })]
-    [InlineData(new[] { "verify", "bonus" }, new[] { "bonus:0 0", "bonus:1 0", "bonus:2 0", "bonus:3 0" })]
+    [InlineData(new[] { "verify", "3:0", "bonus:1", "--upgraded" }, new[] { "3:0 0", "3:0 1", "3:0 2", "bonus:1 own" })]
+    [InlineData(new[] { "verify", "bonus" }, new[] { "bonus:0 own", "bonus:1 own", "bonus:2 own", "bonus:3 own" })]
     public void VerifyRunsTheLevelsAndModesNamedWithFullUpgradesOnlyWhereTheVehicleSelectionSellsThem(string[] args, string[] runs)
     {
         int code = Verify(order => new LevelRun(order.Level.Name, order.Vehicle, "Goal", 40f, Limit(order), 2, 60, 1), args);
 
         Assert.Equal(0, code);
-        Assert.Equal(runs, Assert.Single(asked).Orders.Select(o => $"{o.Level.Name} {o.Vehicle}{(o.Upgraded ? " up" : string.Empty)}"));
+        // A bonus level is played with its own vehicle, whichever that is.
+        string[] wanted = [.. runs.Select(r => r.EndsWith(" own", StringComparison.Ordinal) ? $"{r[..^4]} {BonusVehicle(int.Parse(r[6..^4], System.Globalization.CultureInfo.InvariantCulture))}" : r)];
+        Assert.Equal(wanted, Assert.Single(asked).Orders.Select(o => $"{o.Level.Name} {o.Vehicle}{(o.Upgraded ? " up" : string.Empty)}"));
     }
 
     /// <summary>With the gas alone a run that misses is counted, not failed: it shows a level that asks for more than the gas.</summary>
@@ -121,6 +123,9 @@ public sealed class LevelToolRunTests : IDisposable
         copy.Dispose();
         VehicleCatalogue.Load(VehicleFile.DefaultPath);
     }
+
+    /// <summary>The vehicle bonus level <paramref name="n"/> brings, as its file gives it.</summary>
+    private int BonusVehicle(int n) => LevelReader.Read(copy.File("levels", "bonus", $"{n}.json"), 0, true).Layout!.Vehicle!.Value.Index;
 
     private static float Limit(LevelRunOrder order) =>
         order.Level.Bonus ? AutopilotRun.BonusSeconds : LevelTimeLimit.For(order.Level.Mode, order.Level.Index ?? 0, LevelReader.Read(order.Level.File, order.Level.Mode, false).Layout)!.Value;

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Cragrunner.Platform;
 
 namespace Cragrunner.Tests.Levels;
@@ -52,7 +53,7 @@ public sealed class LevelCatalogueTests : IDisposable
         },
         {
             "a bonus level naming a vehicle there is not",
-            c => File.WriteAllText(Bonus(c, 1), File.ReadAllText(Bonus(c, 1)).Replace("\"vehicle\": {\"mode\": 1, \"index\": 0}", "\"vehicle\": {\"mode\": 1, \"index\": 99}", StringComparison.Ordinal)),
+            c => File.WriteAllText(Bonus(c, 1), Regex.Replace(File.ReadAllText(Bonus(c, 1)), "\"vehicle\": \\{\"mode\": 1, \"index\": \\d+\\}", "\"vehicle\": {\"mode\": 1, \"index\": 99}")),
             "vehicle.index is 99, but mode 1 has vehicles 0 to 2 only",
             -1, [true, false, true, true]
         },
