@@ -47,7 +47,7 @@ public sealed class LevelStartTests
         Assert.Single(SceneObject.FindAll<MyPlayerControl>());
         LevelLayout layout = LevelCatalogue.Layout(0, 0)!;
         Assert.InRange(LevelGame.ChassisAt.X, layout.Start.Position.X - 1.5f, layout.Start.Position.X + 1.5f);
-        Assert.Contains(Camera.Main!.Background, ColorChanger.Palettes.Select(p => p.Background));
+        Assert.Equal(layout.Theme.SkyTop, Camera.Main!.Background);
         Assert.NotNull(game.Find("HudMenu"));
         Assert.Equal(GameManager.HudTag, game.Find("HudMenu").Tag);
     }

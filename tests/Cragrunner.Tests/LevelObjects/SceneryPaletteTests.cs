@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Cragrunner.Platform;
 using Cragrunner.Tests.Level;
 
@@ -81,20 +82,43 @@ public sealed class SceneryPaletteTests
         game.AssertNoFailures();
     }
 
+    /// <summary>A level that names no look is dressed by the scene's palette, on the camera and on every cloud of its backdrop.</summary>
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 7)]
     [InlineData(2, 2)]
-    public void ALevelSceneShowsItsPaletteOnTheCameraAndOnEveryCloudOfItsBackdrop(int mode, int seed)
+    public void ALevelNamingNoThemeShowsThePaletteOnTheCameraAndOnEveryCloudOfItsBackdrop(int mode, int seed)
     {
+        using var copy = new ContentCopy();
+        string file = copy.File("levels", $"mode{mode}", "00.json");
+        File.WriteAllText(file, Regex.Replace(File.ReadAllText(file), "\"theme\": (\"[^\"]*\"|\\{[^}]*\\}),", string.Empty));
         using GameHarness game = LevelGame.Open(LevelRequest.Level(mode, 0), seed: seed);
         Camera camera = Camera.Main!;
         int palette = PaletteOf(LevelBackdrop.CloudMaterial.Colour, camera.Background);
         Assert.True(palette >= 0, $"clouds {LevelBackdrop.CloudMaterial.Colour} under the sky {camera.Background}");
+        Assert.False(LevelCatalogue.Layout(mode, 0)!.NamesTheme);
 
         List<SpriteRenderer> clouds = SceneObject.FindAll<SpriteRenderer>().Where(r => r.Sprite == GameArt.Cloud).ToList();
         Assert.NotEmpty(clouds);
         Assert.All(clouds, r => Assert.Same(LevelBackdrop.CloudMaterial, r.SharedMaterial));
+        game.AssertNoFailures();
+    }
+
+    /// <summary>A level that names its look keeps it, whatever the palette drew: a night level is never under a midday sky.</summary>
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(3, 4)]
+    [InlineData(0, 2)]
+    public void ALevelNamingItsThemeShowsTheThemesSkyAndCloudsWhateverThePaletteDrew(int mode, int seed)
+    {
+        using GameHarness game = LevelGame.Open(LevelRequest.Level(mode, 0), seed: seed);
+        LevelLayout layout = LevelCatalogue.Layout(mode, 0)!;
+        game.Step();
+
+        Assert.True(layout.NamesTheme);
+        Assert.Equal(layout.Theme.SkyTop, Camera.Main!.Background);
+        Assert.Equal(Colour.White, LevelBackdrop.CloudMaterial.Colour);
+        Assert.All(SceneObject.FindAll<SpriteRenderer>().Where(r => r.Sprite == GameArt.Cloud), r => Assert.Equal(layout.Theme.Clouds, r.Colour));
         game.AssertNoFailures();
     }
 }

@@ -44,6 +44,11 @@ internal static class LevelBackdrop
         Cut(sky, 0, farRow, HillRow.GroundLine(farSize));
         Cut(far, far.Points.Length - 4, nearRow, HillRow.GroundLine(nearSize));
         Cut(near, near.Points.Length - 4, null, 0f);
+        if (level.NamesTheme)
+        {
+            backdrop.AddComponent<ThemeSky>().Sky = theme.SkyTop;
+        }
+
         return backdrop;
     }
 

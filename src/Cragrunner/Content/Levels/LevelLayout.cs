@@ -16,6 +16,9 @@ internal sealed record LevelLayout(
     float? TimeLimit,
     LevelVehicleChoice? Vehicle)
 {
+    /// <summary>The file names its own look: its theme's sky and clouds then stand instead of the scene's random palette.</summary>
+    internal bool NamesTheme { get; init; }
+
     /// <summary>The leftmost and rightmost x of all the ground.</summary>
     internal (float Left, float Right) Span =>
         (Ground.Min(g => g.Points.Min(p => p.X)), Ground.Max(g => g.Points.Max(p => p.X)));

@@ -75,7 +75,7 @@ internal static class LevelReader
         Vector2 goal = Goal(root, ground, start);
         LevelChecks.Pickups(root, ground, pieces);
         LevelChecks.Ids(root, pieces);
-        return new LevelLayout(name, ground, start, goal, pieces, theme, TimeLimit(root, mode, bonus), Vehicle(root, bonus));
+        return new LevelLayout(name, ground, start, goal, pieces, theme, TimeLimit(root, mode, bonus), Vehicle(root, bonus)) { NamesTheme = root.Has("theme") };
     }
 
     private static LevelStart Start(ContentObject root, IReadOnlyList<LevelGround> ground)
