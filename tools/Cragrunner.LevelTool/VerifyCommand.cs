@@ -66,7 +66,7 @@ internal sealed class VerifyCommand(LevelRunner? runner = null) : ILevelCommand
         string made = string.Create(CultureInfo.InvariantCulture, $"{runs.Count} run{(runs.Count == 1 ? string.Empty : "s")} in {clock.Elapsed.TotalSeconds:0.0} s, {jobs} at a time");
         if (gasAlone)
         {
-            context.Output.WriteLine($"{made} with the gas alone: {runs.Count - missed.Length} reached the goal in time, {missed.Length} did not{(missed.Length == 0 ? string.Empty : ": " + string.Join("; ", missed))}");
+            context.Output.WriteLine($"{made} with the gas alone: {runs.Count(r => r.InTime)} reached the goal in time, {missed.Length} did not{(missed.Length == 0 ? string.Empty : ": " + string.Join("; ", missed))}");
             return unavailable.Count == 0 ? 0 : 1;
         }
 
