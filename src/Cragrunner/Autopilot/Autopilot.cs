@@ -251,8 +251,7 @@ public class Autopilot : Component
         Hold(DrivingButton.LeanForward, decision.LeanForward);
         Hold(DrivingButton.Accelerate, decision.Accelerate);
 
-        // A boost that ends, by its button or an empty meter, lets go of the gas too, as it does for a player: the gas
-        // is pressed again.
+        // A gas let go under the autopilot's hold (it should not be: a held pedal drives on after a boost) is pressed again.
         Button? gas = keys!.Buttons[(int)DrivingButton.Accelerate];
         if (decision.Accelerate && held[(int)DrivingButton.Accelerate] && !Constants.accelerate && gas is not null)
         {

@@ -17,13 +17,20 @@ public class InputControls : Component
     public static float NormalSpeed() =>
         BaseSpeed + MathF.Truncate(SpeedPerStat * PlayerPrefsManager.GetCurrentCharacterStatsBarValue("Speed"));
 
-    /// <summary>Ends a boost, by its button or by an empty meter: the vehicle stops driving until accelerate is pressed again.</summary>
+    /// <summary>
+    /// Ends a boost, by its button or by an empty meter, and with it the drive the boost gave; a gas pedal still held
+    /// (by a finger, the pointer, a key or the pad) keeps driving, so a player holding the gas through a boost does
+    /// not roll back when it runs out.
+    /// </summary>
     internal static void EndBoost()
     {
-        Constants.accelerate = false;
+        Constants.accelerate = GasHeld();
         Constants.playBoostParticle = false;
         CarController.speed = NormalSpeed();
     }
+
+    private static bool GasHeld() =>
+        SceneObject.Find(DrivingSandbox.HudPath)?.GetComponent<DrivingKeys>()?.Buttons[(int)DrivingButton.Accelerate] is { IsHeld: true };
 
     /// <summary>Nothing left held over from an earlier level; the shared lean flag is the vehicle's and stays.</summary>
     protected override void BeforeFirstFrame()

@@ -36,6 +36,31 @@ public sealed class BoostTests : IDisposable
         Assert.Equal(normalDrive, CarController.speed);
     }
 
+    /// <summary>Letting go of the boost ends its drive; the gas, held by the pointer or by its key, goes on driving.</summary>
+    [Theory]
+    [InlineData("pointer")]
+    [InlineData("key")]
+    public void LettingGoOfTheBoostWithTheGasHeldKeepsDrivingAtTheNormalDrive(string gasBy)
+    {
+        PlayerPrefsManager.SetCurrentCharacterStatsBarValue("Speed", 0.5f);
+        if (gasBy == "key")
+        {
+            hud.Game.Input.HoldKey(Key.Up);
+            hud.Game.Step(2);
+        }
+        else
+        {
+            hud.Game.Hold(HudGame.Accel);
+        }
+
+        hud.Game.Hold(HudGame.Boost);
+        hud.Game.Step(5);
+        hud.Game.Release(HudGame.Boost);
+        hud.Game.Step(5);
+
+        Assert.Equal(("accelerate", 62f), (HudGame.Flags(), CarController.speed));
+    }
+
     public static TheoryData<float> DrainRates => new() { 0.9f, 0.5f, 0.25f };
 
     [Theory]
@@ -56,7 +81,7 @@ public sealed class BoostTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyMeterEndsTheBoostAndHidesTheButtonOnceEvenWithAccelerateHeld()
+    public void AnEmptyMeterEndsTheBoostAndHidesTheButtonOnceAndTheHeldGasDrivesOn()
     {
         PlayerPrefsManager.SetCurrentCharacterStatsBarValue("Speed", 0.5f);
         hud.Game.Hold(HudGame.Accel);
@@ -64,7 +89,7 @@ public sealed class BoostTests : IDisposable
 
         hud.Game.StepUntil(() => !hud.BoostButton.ActiveSelf, 1.2f, "the boost button hiding");
 
-        Assert.Equal(string.Empty, HudGame.Flags());
+        Assert.Equal("accelerate", HudGame.Flags());
         Assert.Equal(62f, CarController.speed);
         Assert.Equal(0f, hud.MeterImage.FillAmount);
         Assert.True(hud.Game.Find<Button>(HudGame.Accel).IsHeld);
