@@ -23,7 +23,7 @@ internal sealed class SpriteTextures(SpriteLibrary library)
     private int paintCount;
 
     // Pictures painted off the graphics thread (while the window opens), waiting for their upload.
-    private readonly ConcurrentDictionary<PaintedSprite, byte[]> paintedOffCard = new(ReferenceEqualityComparer.Instance);
+    private readonly ConcurrentDictionary<PaintedSprite, ReadyPicture> paintedOffCard = new(ReferenceEqualityComparer.Instance);
 
     internal SpriteLibrary Library { get; } = library;
 
@@ -70,8 +70,16 @@ internal sealed class SpriteTextures(SpriteLibrary library)
         List<PaintedSprite> missing = Missing(names);
         long started = Stopwatch.GetTimestamp();
         long fresh = PixelsOf(missing, paintedOffCard, painted: false);
-        var pixels = new byte[missing.Count][];
-        Parallel.For(0, missing.Count, i => pixels[i] = TakeOrPaint(missing[i]));
+        var ready = new ReadyPicture?[missing.Count];
+        var pixels = new byte[]?[missing.Count];
+        Parallel.For(0, missing.Count, i =>
+        {
+            if (!paintedOffCard.TryRemove(missing[i], out ready[i]))
+            {
+                Interlocked.Increment(ref paintCount);
+                pixels[i] = PaintSafely(missing[i]);
+            }
+        });
         double painting = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
         // A screen's worth of painting leaves tens of megabytes of canvases behind; they go before the driver takes
@@ -84,7 +92,9 @@ internal sealed class SpriteTextures(SpriteLibrary library)
 
         for (int i = 0; i < missing.Count; i++)
         {
-            Store(missing[i], pixels[i]);
+            // Made ready one at a time, so a screen's pictures are never all held with their mipmaps at once.
+            Store(missing[i], ready[i] ?? ReadyPicture.Of(missing[i], pixels[i]!));
+            pixels[i] = null;
         }
 
         // Pictures painted before the window opened that this screen no longer shows would otherwise be held for good.
@@ -104,7 +114,7 @@ internal sealed class SpriteTextures(SpriteLibrary library)
         List<PaintedSprite> missing = Missing(names);
         Parallel.For(0, missing.Count, i =>
         {
-            paintedOffCard[missing[i]] = PaintSafely(missing[i]);
+            paintedOffCard[missing[i]] = ReadyPicture.Of(missing[i], PaintSafely(missing[i]));
             Interlocked.Increment(ref paintCount);
         });
 
@@ -119,7 +129,7 @@ internal sealed class SpriteTextures(SpriteLibrary library)
     internal bool IsLoaded(string name) => loaded.ContainsKey(name);
 
     /// <summary>The pixels of the sprites that are (or are not) among those painted off the card.</summary>
-    private static long PixelsOf(List<PaintedSprite> sprites, ConcurrentDictionary<PaintedSprite, byte[]> offCard, bool painted)
+    private static long PixelsOf(List<PaintedSprite> sprites, ConcurrentDictionary<PaintedSprite, ReadyPicture> offCard, bool painted)
     {
         long total = 0;
         foreach (PaintedSprite sprite in sprites)
@@ -147,16 +157,16 @@ internal sealed class SpriteTextures(SpriteLibrary library)
         return missing;
     }
 
-    /// <summary>The pixels painted off the card for this very picture, handed over once; else a fresh painting.</summary>
-    private byte[] TakeOrPaint(PaintedSprite sprite)
+    /// <summary>The picture made ready off the card for this very picture, handed over once; else a fresh painting.</summary>
+    private ReadyPicture TakeOrPaint(PaintedSprite sprite)
     {
-        if (paintedOffCard.TryRemove(sprite, out byte[]? ready))
+        if (paintedOffCard.TryRemove(sprite, out ReadyPicture? ready))
         {
             return ready;
         }
 
         Interlocked.Increment(ref paintCount);
-        return PaintSafely(sprite);
+        return ReadyPicture.Of(sprite, PaintSafely(sprite));
     }
 
     /// <summary>A picture's pixels; a painter that fails is logged, naming the picture, and leaves it clear.</summary>
@@ -176,16 +186,15 @@ internal sealed class SpriteTextures(SpriteLibrary library)
     private bool IsCurrent(PaintedSprite sprite) => loaded.TryGetValue(sprite.Name, out HeldTexture? held) && ReferenceEquals(held.Sprite, sprite);
 
     /// <summary>Uploads freshly painted pixels in place of whatever texture the name had; the pixels are not kept.</summary>
-    private HeldTexture Store(PaintedSprite sprite, byte[] rgba)
+    private HeldTexture Store(PaintedSprite sprite, ReadyPicture picture)
     {
         if (loaded.TryGetValue(sprite.Name, out HeldTexture? stale))
         {
             Raylib.UnloadTexture(stale.Texture);
         }
 
-        Texture2D texture = TextureUpload.Send(sprite, rgba);
-        sprite.Ink = sprite.Borders == NineSlice.None ? InkColumns.Of(rgba, sprite.Width, sprite.Height) : null;
-        sprite.Centre = SolidCentre.Of(rgba, sprite.Width, sprite.Height);
+        Texture2D texture = TextureUpload.Send(sprite, picture.WithMipmaps);
+        (sprite.Ink, sprite.Centre) = (picture.Ink, picture.Centre);
         var held = new HeldTexture(sprite, texture);
         loaded[sprite.Name] = held;
         return held;
@@ -212,11 +221,11 @@ internal sealed class SpriteTextures(SpriteLibrary library)
 
     internal void FreeAll() => FreeAllBut(new HashSet<string>());
 
-    private byte[] Paint(PaintedSprite sprite)
+    private ReadyPicture Paint(PaintedSprite sprite)
     {
         long started = Stopwatch.GetTimestamp();
-        byte[] pixels = TakeOrPaint(sprite);
+        ReadyPicture picture = TakeOrPaint(sprite);
         Log.Debug($"picture '{sprite.Name}' painted ({sprite.Width}x{sprite.Height}) in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms");
-        return pixels;
+        return picture;
     }
 }
