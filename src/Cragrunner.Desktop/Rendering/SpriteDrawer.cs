@@ -70,11 +70,12 @@ internal static class SpriteDrawer
     /// texture pixels inside its edge, as far as the filter reaches at the mipmap read. Only clear pixels are left
     /// out and only the centre drawn otherwise, so it looks the same.
     /// </summary>
-    internal static void DrawInked(Texture2D texture, PaintedSprite sprite, Matrix3x2 toScreen, RectLocal rect, in CropPart part, Color colour, FillMode fill)
+    internal static void DrawInked(SpriteTextures textures, PaintedSprite sprite, Matrix3x2 toScreen, RectLocal rect, in CropPart part, Color colour, FillMode fill)
     {
         float width = rect.X1 - rect.X0, height = rect.Y1 - rect.Y0;
         Span<float> xs = stackalloc float[4], us = stackalloc float[6], ys = stackalloc float[4], vs = stackalloc float[6];
         Cuts(sprite, rect, 1f, xs, us, ys, vs);
+        Texture2D texture = OnMipLevels(sprite, toScreen, xs, us, ys, vs) ? textures.Get(sprite) : textures.GetOffLevel(sprite);
         float across = new Vector2(toScreen.M11, toScreen.M12).Length(), down = new Vector2(toScreen.M21, toScreen.M22).Length();
         float texels = MathF.Max(TexelsPerPixel(xs, us, sprite.Width, across), TexelsPerPixel(ys, vs, sprite.Height, down));
         var cut = new RectLocal(rect.X0 + (width * part.Left), rect.Y0 + (height * part.Bottom), rect.X0 + (width * part.Right), rect.Y0 + (height * part.Top));
@@ -104,6 +105,39 @@ internal static class SpriteDrawer
             fill.Solid();
             Cells(texture.Id, toScreen, xs, us, ys, vs, centre, colour);
         }
+    }
+
+    /// <summary>
+    /// Whether every piece is drawn square to the screen at a size where the graphics card reads a single mipmap
+    /// whether it blends two or not: a whole number of halvings of the picture (within a 128th of a level, a colour
+    /// level at most), or larger than the picture.
+    /// </summary>
+    private static bool OnMipLevels(PaintedSprite sprite, in Matrix3x2 toScreen, Span<float> xs, Span<float> us, Span<float> ys, Span<float> vs)
+    {
+        if (toScreen.M12 != 0f || toScreen.M21 != 0f)
+        {
+            return false;
+        }
+
+        for (int col = 0; col < 3; col++)
+        {
+            float across = MathF.Abs((xs[col + 1] - xs[col]) * toScreen.M11);
+            for (int row = 0; row < 3; row++)
+            {
+                float down = MathF.Abs((ys[row + 1] - ys[row]) * toScreen.M22);
+                if (across > 0f && down > 0f)
+                {
+                    float texels = MathF.Max((us[(2 * col) + 1] - us[2 * col]) * sprite.Width / across, (vs[(2 * row) + 1] - vs[2 * row]) * sprite.Height / down);
+                    float level = MathF.Log2(texels);
+                    if (level > 1f / 128f && MathF.Abs(level - MathF.Round(level)) > 1f / 128f)
+                    {
+                        return false;
+                    }
+                }
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Where the picture's centre is drawn apart, cut to what is shown; false when it is not worth it.</summary>

@@ -8,19 +8,22 @@ namespace Cragrunner.Desktop;
 /// <summary>
 /// The pictures on the graphics card. Each is painted and uploaded the first time something draws it, and its
 /// pixels are let go at once: the card holds the only copy. A texture no live object uses is freed, and painted
-/// again at its next draw; so is one whose picture the catalogue has changed.
+/// again at its next draw; so is one whose picture the catalogue has changed. A picture is read from its nearest
+/// mipmap alone in frames where every draw of it falls on a level's size (see <see cref="HeldTexture"/>): the UI is
+/// drawn at one scale for a window's height, at which the HUD's pictures, painted at twice their size, are read from
+/// exactly one level at 720 pixels tall.
 /// </summary>
 internal sealed class SpriteTextures(SpriteLibrary library)
 {
-    /// <summary>Pictures painted ahead together of at least this many pixels (a few large ones) are cleared up after before their upload.</summary>
+    /// <summary>Pictures painted together of at least this many pixels (a few large ones) are cleared up after, before their upload.</summary>
     private const long CollectAfterPixels = 256 * 1024;
 
-    private readonly Dictionary<string, (PaintedSprite Sprite, Texture2D Texture)> loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, HeldTexture> loaded = new(StringComparer.Ordinal);
     private readonly List<string> freeing = new();
     private int paintCount;
 
     // Pictures painted off the graphics thread (while the window opens), waiting for their upload.
-    private readonly ConcurrentDictionary<PaintedSprite, byte[]> paintedOffCard = new(ReferenceEqualityComparer.Instance);
+    private readonly ConcurrentDictionary<PaintedSprite, ReadyPicture> paintedOffCard = new(ReferenceEqualityComparer.Instance);
 
     internal SpriteLibrary Library { get; } = library;
 
@@ -30,18 +33,33 @@ internal sealed class SpriteTextures(SpriteLibrary library)
     internal int PaintCount => paintCount;
 
     /// <summary>The texture of a sprite, painting and uploading it if it is not on the card.</summary>
-    internal Texture2D Get(PaintedSprite sprite)
-    {
-        if (loaded.TryGetValue(sprite.Name, out (PaintedSprite Sprite, Texture2D Texture) held))
-        {
-            if (ReferenceEquals(held.Sprite, sprite))
-            {
-                return held.Texture;
-            }
-        }
+    internal Texture2D Get(PaintedSprite sprite) => Held(sprite).Texture;
 
-        return Store(sprite, Paint(sprite));
+    /// <summary>
+    /// The texture of a sprite about to be drawn at a size between two of its mipmaps' (the world's sprites, at the
+    /// camera's zoom): read blended between them in this frame.
+    /// </summary>
+    internal Texture2D GetOffLevel(PaintedSprite sprite)
+    {
+        HeldTexture held = Held(sprite);
+        held.DrawnOffLevel();
+        return held.Texture;
     }
+
+    /// <summary>Whether the picture's texture is read blended between two mipmaps now.</summary>
+    internal bool BlendsMipmaps(PaintedSprite sprite) => loaded.TryGetValue(sprite.Name, out HeldTexture? held) && held.Blends;
+
+    /// <summary>At a frame's start: each texture drawn only on its levels' sizes in the last frame is read from its nearest level.</summary>
+    internal void NewFrame()
+    {
+        foreach (HeldTexture held in loaded.Values)
+        {
+            held.NewFrame();
+        }
+    }
+
+    private HeldTexture Held(PaintedSprite sprite) =>
+        loaded.TryGetValue(sprite.Name, out HeldTexture? held) && ReferenceEquals(held.Sprite, sprite) ? held : Store(sprite, Paint(sprite));
 
     /// <summary>
     /// Paints the pictures of these names that are not on the card side by side on the machine's cores, then uploads
@@ -51,20 +69,32 @@ internal sealed class SpriteTextures(SpriteLibrary library)
     {
         List<PaintedSprite> missing = Missing(names);
         long started = Stopwatch.GetTimestamp();
-        var pixels = new byte[missing.Count][];
-        Parallel.For(0, missing.Count, i => pixels[i] = TakeOrPaint(missing[i]));
+        long fresh = PixelsOf(missing, paintedOffCard, painted: false);
+        var ready = new ReadyPicture?[missing.Count];
+        var pixels = new byte[]?[missing.Count];
+        Parallel.For(0, missing.Count, i =>
+        {
+            if (!paintedOffCard.TryRemove(missing[i], out ready[i]))
+            {
+                Interlocked.Increment(ref paintCount);
+                pixels[i] = PaintSafely(missing[i]);
+            }
+        });
         double painting = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
         // A screen's worth of painting leaves tens of megabytes of canvases behind; they go before the driver takes
-        // its copies of the pictures, or the process holds both at once.
-        if (PixelsOf(missing) >= CollectAfterPixels)
+        // its copies of the pictures, or the process holds both at once. Pictures painted off the card were cleared up
+        // after there.
+        if (fresh >= CollectAfterPixels)
         {
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
         for (int i = 0; i < missing.Count; i++)
         {
-            Store(missing[i], pixels[i]);
+            // Made ready one at a time, so a screen's pictures are never all held with their mipmaps at once.
+            Store(missing[i], ready[i] ?? ReadyPicture.Of(missing[i], pixels[i]!));
+            pixels[i] = null;
         }
 
         // Pictures painted before the window opened that this screen no longer shows would otherwise be held for good.
@@ -84,19 +114,30 @@ internal sealed class SpriteTextures(SpriteLibrary library)
         List<PaintedSprite> missing = Missing(names);
         Parallel.For(0, missing.Count, i =>
         {
-            paintedOffCard[missing[i]] = PaintSafely(missing[i]);
+            paintedOffCard[missing[i]] = ReadyPicture.Of(missing[i], PaintSafely(missing[i]));
             Interlocked.Increment(ref paintCount);
         });
+
+        // Cleared up here, in the background, rather than at the upload: the first frame, which takes these pictures,
+        // then waits for no collection, and the boot goes on beside it.
+        if (PixelsOf(missing, paintedOffCard, painted: true) >= CollectAfterPixels)
+        {
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        }
     }
 
     internal bool IsLoaded(string name) => loaded.ContainsKey(name);
 
-    private static long PixelsOf(List<PaintedSprite> sprites)
+    /// <summary>The pixels of the sprites that are (or are not) among those painted off the card.</summary>
+    private static long PixelsOf(List<PaintedSprite> sprites, ConcurrentDictionary<PaintedSprite, ReadyPicture> offCard, bool painted)
     {
         long total = 0;
         foreach (PaintedSprite sprite in sprites)
         {
-            total += (long)sprite.Width * sprite.Height;
+            if (offCard.ContainsKey(sprite) == painted)
+            {
+                total += (long)sprite.Width * sprite.Height;
+            }
         }
 
         return total;
@@ -116,16 +157,16 @@ internal sealed class SpriteTextures(SpriteLibrary library)
         return missing;
     }
 
-    /// <summary>The pixels painted off the card for this very picture, handed over once; else a fresh painting.</summary>
-    private byte[] TakeOrPaint(PaintedSprite sprite)
+    /// <summary>The picture made ready off the card for this very picture, handed over once; else a fresh painting.</summary>
+    private ReadyPicture TakeOrPaint(PaintedSprite sprite)
     {
-        if (paintedOffCard.TryRemove(sprite, out byte[]? ready))
+        if (paintedOffCard.TryRemove(sprite, out ReadyPicture? ready))
         {
             return ready;
         }
 
         Interlocked.Increment(ref paintCount);
-        return PaintSafely(sprite);
+        return ReadyPicture.Of(sprite, PaintSafely(sprite));
     }
 
     /// <summary>A picture's pixels; a painter that fails is logged, naming the picture, and leaves it clear.</summary>
@@ -142,21 +183,21 @@ internal sealed class SpriteTextures(SpriteLibrary library)
         }
     }
 
-    private bool IsCurrent(PaintedSprite sprite) => loaded.TryGetValue(sprite.Name, out (PaintedSprite Sprite, Texture2D) held) && ReferenceEquals(held.Sprite, sprite);
+    private bool IsCurrent(PaintedSprite sprite) => loaded.TryGetValue(sprite.Name, out HeldTexture? held) && ReferenceEquals(held.Sprite, sprite);
 
     /// <summary>Uploads freshly painted pixels in place of whatever texture the name had; the pixels are not kept.</summary>
-    private Texture2D Store(PaintedSprite sprite, byte[] rgba)
+    private HeldTexture Store(PaintedSprite sprite, ReadyPicture picture)
     {
-        if (loaded.TryGetValue(sprite.Name, out (PaintedSprite, Texture2D Texture) stale))
+        if (loaded.TryGetValue(sprite.Name, out HeldTexture? stale))
         {
             Raylib.UnloadTexture(stale.Texture);
         }
 
-        Texture2D texture = TextureUpload.Send(sprite, rgba);
-        sprite.Ink = sprite.Borders == NineSlice.None ? InkColumns.Of(rgba, sprite.Width, sprite.Height) : null;
-        sprite.Centre = SolidCentre.Of(rgba, sprite.Width, sprite.Height);
-        loaded[sprite.Name] = (sprite, texture);
-        return texture;
+        Texture2D texture = TextureUpload.Send(sprite, picture.WithMipmaps);
+        (sprite.Ink, sprite.Centre) = (picture.Ink, picture.Centre);
+        var held = new HeldTexture(sprite, texture);
+        loaded[sprite.Name] = held;
+        return held;
     }
 
     /// <summary>Frees every texture whose name is not in <paramref name="used"/>.</summary>
@@ -180,11 +221,11 @@ internal sealed class SpriteTextures(SpriteLibrary library)
 
     internal void FreeAll() => FreeAllBut(new HashSet<string>());
 
-    private byte[] Paint(PaintedSprite sprite)
+    private ReadyPicture Paint(PaintedSprite sprite)
     {
         long started = Stopwatch.GetTimestamp();
-        byte[] pixels = TakeOrPaint(sprite);
+        ReadyPicture picture = TakeOrPaint(sprite);
         Log.Debug($"picture '{sprite.Name}' painted ({sprite.Width}x{sprite.Height}) in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms");
-        return pixels;
+        return picture;
     }
 }

@@ -7,10 +7,10 @@ namespace Cragrunner.Desktop;
 /// <summary>Puts a painted picture on the graphics card, smooth when shown small and clamped at its edges.</summary>
 internal static class TextureUpload
 {
-    /// <summary>Sends the pixels to the card with their mipmaps, so sprites shown small stay smooth.</summary>
-    internal static unsafe Texture2D Send(PaintedSprite sprite, byte[] rgba)
+    /// <summary>Sends the pixels to the card with their mipmaps (a <see cref="MipChain"/>), so sprites shown small stay smooth.</summary>
+    internal static unsafe Texture2D Send(PaintedSprite sprite, byte[] withMipmaps)
     {
-        fixed (byte* pixels = MipChain.Build(rgba, sprite.Width, sprite.Height))
+        fixed (byte* pixels = withMipmaps)
         {
             var image = new RlImage
             {

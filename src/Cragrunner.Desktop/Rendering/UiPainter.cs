@@ -208,7 +208,7 @@ internal sealed class UiPainter(SpriteTextures textures, TextPainter text, FillM
             return;
         }
 
-        SpriteDrawer.DrawInked(textures.Get(painted), painted, placement.ToScreen, rect, part, colour, fill);
+        SpriteDrawer.DrawInked(textures, painted, placement.ToScreen, rect, part, colour, fill);
     }
 
     /// <summary>

@@ -52,6 +52,8 @@ internal sealed class WindowRenderer
             Textures.PaintAhead(Resources.SpritesShown(Scenes.Roots));
         }
 
+        Textures.NewFrame();
+
         Raylib.BeginDrawing();
         Camera? camera = Camera.Main;
         bool covered = ui.FindCover(out Color cover);

@@ -101,7 +101,7 @@ internal sealed class WorldPainter(SpriteTextures textures, TerrainMeshes terrai
             return;
         }
 
-        SpriteDrawer.Draw(textures.Get(painted), painted, toScreen, rect, WorldUnitsPerDesign, CropPart.Whole, sprite.FlipX, colour);
+        SpriteDrawer.Draw(textures.GetOffLevel(painted), painted, toScreen, rect, WorldUnitsPerDesign, CropPart.Whole, sprite.FlipX, colour);
     }
 
     private void DrawShape(ShapeRenderer shape, in Matrix3x2 toScreen)
@@ -118,7 +118,7 @@ internal sealed class WorldPainter(SpriteTextures textures, TerrainMeshes terrai
                 PaintedSprite? disc = textures.Library.Resolve(ArtKit.Circle);
                 if (disc is not null)
                 {
-                    SpriteDrawer.Draw(textures.Get(disc), disc, toScreen, new RectLocal(-r, -r, r, r), 1f, CropPart.Whole, false, colour);
+                    SpriteDrawer.Draw(textures.GetOffLevel(disc), disc, toScreen, new RectLocal(-r, -r, r, r), 1f, CropPart.Whole, false, colour);
                 }
 
                 break;
@@ -202,7 +202,7 @@ internal sealed class WorldPainter(SpriteTextures textures, TerrainMeshes terrai
             return;
         }
 
-        Texture2D texture = textures.Get(painted);
+        Texture2D texture = textures.GetOffLevel(painted);
         Colour material = effect.DrawnMaterial.Colour;
         for (int i = 0; i < pool.Count; i++)
         {

@@ -5,7 +5,8 @@ namespace Cragrunner.Desktop;
 /// <summary>
 /// The game's font in two atlases: a regular one, loaded at start-up and always kept, for labels up to
 /// <see cref="LargeFrom"/> pixels tall, and a large one for titles, loaded when a title first needs it and freed
-/// when no live label does. Without a TrueType font, both are the library's built-in font.
+/// when no live label does. Without a TrueType font, both are the library's built-in font. The first screen's title
+/// needs the large one, so a start rasterises it on a worker too, after the regular one.
 /// </summary>
 internal sealed class FontAtlases
 {
@@ -17,15 +18,18 @@ internal sealed class FontAtlases
 
     private readonly string? path;
     private readonly int[] codepoints;
-    private static Task<(int[], string?, RasterisedFont?)>? prepared;
+    private static Task<(int[] Codepoints, string? Path, RasterisedFont? Rasterised)>? prepared;
+    private static Task<RasterisedFont?>? preparedLarge;
     private static string? preparedFor;
     private GlyphAtlas? large;
+    private Task<RasterisedFont?>? largeAhead;
 
-    private FontAtlases(string? path, int[] codepoints, GlyphAtlas regular)
+    private FontAtlases(string? path, int[] codepoints, GlyphAtlas regular, Task<RasterisedFont?>? largeAhead)
     {
         this.path = path;
         this.codepoints = codepoints;
         Regular = regular;
+        this.largeAhead = largeAhead;
     }
 
     internal GlyphAtlas Regular { get; }
@@ -45,26 +49,30 @@ internal sealed class FontAtlases
         {
             preparedFor = contentFolder;
             prepared = Task.Run(() => Prepare(contentFolder));
+            preparedLarge = prepared.ContinueWith(
+                static done => done.Result.Path is string found ? RasterisedFont.From(found, LargeSize, done.Result.Codepoints) : null,
+                TaskContinuationOptions.OnlyOnRanToCompletion);
         }
     }
 
     internal static FontAtlases Load(string? contentFolder)
     {
         RunReport.Mark("fonts begin");
-        (int[] codepoints, string? path, RasterisedFont? rasterised) = prepared is not null && preparedFor == contentFolder
-            ? prepared.GetAwaiter().GetResult()
-            : Prepare(contentFolder);
-        prepared = null;
+        bool ahead = prepared is not null && preparedFor == contentFolder;
+        (int[] codepoints, string? path, RasterisedFont? rasterised) = ahead ? prepared!.GetAwaiter().GetResult() : Prepare(contentFolder);
+        Task<RasterisedFont?>? largeAhead = ahead ? preparedLarge : null;
+        (prepared, preparedLarge) = (null, null);
         GlyphAtlas? regular = path is null ? null : GlyphAtlas.Upload(path, rasterised, RegularSize);
         RunReport.Mark("fonts ready");
         if (regular is null)
         {
             Log.Info("drawing text with the built-in font");
-            return new FontAtlases(null, codepoints, GlyphAtlas.BuiltIn());
+            Discard(largeAhead);
+            return new FontAtlases(null, codepoints, GlyphAtlas.BuiltIn(), null);
         }
 
         Log.Info($"font {path}, {regular.GlyphCount} characters");
-        return new FontAtlases(path, codepoints, regular);
+        return new FontAtlases(path, codepoints, regular, largeAhead);
     }
 
     private static (int[] Codepoints, string? Path, RasterisedFont? Rasterised) Prepare(string? contentFolder)
@@ -82,7 +90,12 @@ internal sealed class FontAtlases
             return Regular;
         }
 
-        large ??= GlyphAtlas.Load(path, LargeSize, codepoints);
+        if (large is null)
+        {
+            RasterisedFont? ready = TakeLargeAhead();
+            large = ready is not null ? GlyphAtlas.Upload(path, ready, LargeSize) : GlyphAtlas.Load(path, LargeSize, codepoints);
+        }
+
         return large ?? Regular;
     }
 
@@ -94,10 +107,41 @@ internal sealed class FontAtlases
             large.Unload();
             large = null;
         }
+
+        // Rasterised ahead for a title that never came: not held for good.
+        if (!largeNeeded && largeAhead is { IsCompleted: true })
+        {
+            Discard(TakeLargeAhead());
+        }
     }
+
+    /// <summary>The large atlas rasterised on a worker, once (waiting for it if it is still under way); null when there is none.</summary>
+    private RasterisedFont? TakeLargeAhead()
+    {
+        Task<RasterisedFont?>? ahead = largeAhead;
+        largeAhead = null;
+        try
+        {
+            return ahead?.GetAwaiter().GetResult();
+        }
+        catch (TaskCanceledException)
+        {
+            // The regular atlas's preparation failed before it, and the start reported that.
+            return null;
+        }
+    }
+
+    private static void Discard(Task<RasterisedFont?>? ahead) => ahead?.ContinueWith(static (Task<RasterisedFont?> done) => done.Result?.Free(), TaskContinuationOptions.OnlyOnRanToCompletion);
+
+    private static void Discard(RasterisedFont? rasterised) => rasterised?.Free();
 
     internal void UnloadAll()
     {
+        if (largeAhead is { IsCompleted: true })
+        {
+            Discard(TakeLargeAhead());
+        }
+
         large?.Unload();
         large = null;
         Regular.Unload();

@@ -21,6 +21,14 @@ internal sealed unsafe class RasterisedFont(GlyphInfo* glyphs, Rectangle* recs, 
 
     internal Image Atlas { get; } = atlas;
 
+    /// <summary>Frees what was rasterised, for glyphs that will never go on the card.</summary>
+    internal void Free()
+    {
+        Raylib.UnloadImage(Atlas);
+        Raylib.UnloadFontData(Glyphs, Count);
+        Raylib.MemFree(Recs);
+    }
+
     /// <summary>Rasterises a TrueType file at a pixel size with the given characters; null when the file gives no glyphs.</summary>
     internal static RasterisedFont? From(string path, int size, int[] codepoints)
     {
