@@ -196,7 +196,25 @@ public partial class MyPlayerControl : Component
             Schedule(nameof(ParkingComplete), ParkingDelay);
         }
 
-        if (tag == "Sea" && !Constants.isParkingComplete && !Constants.isGameOver)
+        if (tag == "Sea")
+        {
+            Lost();
+        }
+    }
+
+    /// <summary>The vehicle fell down past all the level's ground (<see cref="WorldFloor"/>): lost as in water.</summary>
+    public void FellOutOfTheLevel()
+    {
+        if (!replaced)
+        {
+            Lost();
+        }
+    }
+
+    /// <summary>A vehicle lost in water or out of the level, while the run is still on: the crash reason, and the revive offer.</summary>
+    private void Lost()
+    {
+        if (!Constants.isParkingComplete && !Constants.isGameOver)
         {
             Constants.isGameOver = true;
             Constants.gameOverReason = 1;

@@ -38,6 +38,7 @@ internal static class VehicleBuilder
         ParticleEffect exhaust = VehicleLooks.Dress(root, chassis, d, front, rear);
 
         chassis.AddComponent<MyPlayerControl>();
+        chassis.AddComponent<WorldFloor>();
         if (d.Controller == ControllerKind.Trolley)
         {
             Body tyre = Wheel(root, chassis, "TrolleyTyre", "Untagged", d.TrolleyTyre, d.TrolleyTyreRadius, d);
