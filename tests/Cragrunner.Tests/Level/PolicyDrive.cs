@@ -80,7 +80,10 @@ internal sealed class PolicyDrive(GameHarness game, LevelLayout layout)
         bool ready = button is { ActiveInHierarchy: true };
         if (boosting && !ready)
         {
+            // An empty meter ends the boost and lets go of the gas, as for a player, who presses it again.
             game.Release(boostSliderController.BoostButtonPath);
+            game.Release(LevelGame.Accel);
+            game.Hold(LevelGame.Accel);
             boosting = false;
         }
         else if (!boosting && ready && chassis.Velocity.Length() < SlowClimbSpeed && Slope(chassis.Position.X) > ClimbSlope)
