@@ -123,8 +123,9 @@ public sealed class ContentObject
     public float Number(string name, float min, float max, float fallback, bool required = false)
     {
         string expected = string.Create(CultureInfo.InvariantCulture, $"a number from {min} to {max}");
+        // Compared as the float it is kept as: 0.3 written in a file is the bound 0.3f, not a hair below it.
         return Value(name, fallback, required, expected, v =>
-            v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out double n) && double.IsFinite(n) && n >= min && n <= max
+            v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out double n) && double.IsFinite(n) && (float)n >= min && (float)n <= max
                 ? (float)n
                 : null);
     }

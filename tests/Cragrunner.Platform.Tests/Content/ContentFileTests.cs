@@ -136,6 +136,22 @@ public sealed class ContentFileTests : IDisposable
         Assert.Empty(logged.Lines);
     }
 
+    /// <summary>A bound such as 0.3 or 0.2, which a float cannot hold exactly, admits the same number written in a file.</summary>
+    [Theory]
+    [InlineData("0.3", 0.3f, 20f, 0.3f)]
+    [InlineData("0.2", 0.2f, 500f, 0.2f)]
+    [InlineData("20", 0.3f, 20f, 20f)]
+    [InlineData("0.29", 0.3f, 20f, 5f)]
+    [InlineData("20.01", 0.3f, 20f, 5f)]
+    public void ANumberAtABoundThatIsNoExactFloatIsTakenAndOnePastItIsNot(string written, float min, float max, float read)
+    {
+        string path = Write($"{{ \"x\": {written} }}");
+
+        float x = ContentFile.Read(path, "x is 5", 5f, root => root.Number("x", min, max, 5f));
+
+        Assert.Equal(read, x);
+    }
+
     public void Dispose()
     {
         logged.Dispose();
