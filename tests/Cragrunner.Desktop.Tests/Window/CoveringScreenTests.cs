@@ -5,20 +5,9 @@ using Image = Cragrunner.Platform.Image;
 namespace Cragrunner.Desktop.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class CoveringScreenTests(WindowFixture window) : IDisposable
+public sealed class CoveringScreenTests(WindowFixture window)
 {
     private static readonly Colour Sky = Colour.FromHex("#3C7A4E");
-    private string? folder;
-
-    public void Dispose()
-    {
-        GameLoop.Shutdown();
-        if (folder is not null)
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
     public static TheoryData<string, float, float, float, bool> Skies => new()
     {
         // the screen's sky: its alpha, canvas units short of each edge, degrees turned; whether what is under it is drawn
@@ -32,9 +21,8 @@ public sealed class CoveringScreenTests(WindowFixture window) : IDisposable
     [MemberData(nameof(Skies))]
     public void WhatAScreensSkyHidesIsNotDrawnAndTheSkyLooksTheSame(string sky, float alpha, float inset, float degrees, bool underDrawn)
     {
-        folder = window.Boot();
-        GameArt.Register();
-        window.Renderer!.Textures.FreeAll();
+        using DrawingGame game = DrawingGame.Boot(window);
+        (string folder, WindowRenderer renderer) = (game.Folder, game.Renderer);
         SceneObject gem = null!, popup = null!;
         TestScreens.Register(0, () =>
         {
@@ -66,10 +54,10 @@ public sealed class CoveringScreenTests(WindowFixture window) : IDisposable
         popup.SetActive(true);
         window.Frame();
         string shot = Path.Combine(folder, "sky.png");
-        Assert.True(window.Renderer.Draw(shot));
+        Assert.True(renderer.Draw(shot));
 
-        Assert.True(underDrawn == window.Renderer.Textures.IsLoaded(GameArt.Flag), $"{sky}: the picture under the screen drawn is {!underDrawn}");
-        Assert.True(underDrawn == window.Renderer.Textures.IsLoaded(GameArt.Diamond), $"{sky}: the world under the screen drawn is {!underDrawn}");
+        Assert.True(underDrawn == renderer.Textures.IsLoaded(GameArt.Flag), $"{sky}: the picture under the screen drawn is {!underDrawn}");
+        Assert.True(underDrawn == renderer.Textures.IsLoaded(GameArt.Diamond), $"{sky}: the world under the screen drawn is {!underDrawn}");
         PngFile png = PngFile.Read(shot);
         (byte, byte, byte) skyBytes = Bytes(Sky);
         Assert.NotEqual(skyBytes, png[940, 360]);

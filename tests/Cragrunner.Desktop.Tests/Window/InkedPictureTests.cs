@@ -5,19 +5,8 @@ using Image = Cragrunner.Platform.Image;
 namespace Cragrunner.Desktop.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class InkedPictureTests(WindowFixture window) : IDisposable
+public sealed class InkedPictureTests(WindowFixture window)
 {
-    private string? folder;
-
-    public void Dispose()
-    {
-        GameLoop.Shutdown();
-        if (folder is not null)
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
     public static TheoryData<string, float, float, float, float> Pictures => new()
     {
         // picture, width and height (canvas units), degrees turned, fill from the bottom
@@ -32,9 +21,8 @@ public sealed class InkedPictureTests(WindowFixture window) : IDisposable
     [MemberData(nameof(Pictures))]
     public void APictureDrawnFromItsInkLooksAsDrawnWhole(string name, float width, float height, float degrees, float fill)
     {
-        folder = window.Boot();
-        GameArt.Register();
-        window.Renderer!.Textures.FreeAll();
+        using DrawingGame game = DrawingGame.Boot(window);
+        (string folder, WindowRenderer renderer) = (game.Folder, game.Renderer);
         TestScreens.Register(0, () =>
         {
             SceneObject canvas = TestScreens.Canvas("Screen");
@@ -48,13 +36,13 @@ public sealed class InkedPictureTests(WindowFixture window) : IDisposable
         });
         GameLoop.Start(0);
         window.Frame();
-        PaintedSprite sprite = window.Renderer.Textures.Library.Resolve(name)!;
+        PaintedSprite sprite = renderer.Textures.Library.Resolve(name)!;
         Assert.NotNull(sprite.Ink);
 
         string inked = Path.Combine(folder, "inked.png"), whole = Path.Combine(folder, "whole.png");
-        Assert.True(window.Renderer.Draw(inked));
+        Assert.True(renderer.Draw(inked));
         sprite.Ink = null;
-        Assert.True(window.Renderer.Draw(whole));
+        Assert.True(renderer.Draw(whole));
 
         int worst = PngFile.WorstDifference(PngFile.Read(inked), PngFile.Read(whole));
 

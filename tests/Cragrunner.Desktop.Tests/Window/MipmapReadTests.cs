@@ -5,19 +5,8 @@ using Image = Cragrunner.Platform.Image;
 namespace Cragrunner.Desktop.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class MipmapReadTests(WindowFixture window) : IDisposable
+public sealed class MipmapReadTests(WindowFixture window)
 {
-    private string? folder;
-
-    public void Dispose()
-    {
-        GameLoop.Shutdown();
-        if (folder is not null)
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
     public static TheoryData<string, float, float, string, bool> Pictures => new()
     {
         // picture, width and height (canvas units), tint, whether it falls on a mipmap's size at 720 pixels tall
@@ -37,9 +26,8 @@ public sealed class MipmapReadTests(WindowFixture window) : IDisposable
     [MemberData(nameof(Pictures))]
     public void AUiPictureIsReadFromItsNearestMipmapOnlyWhereThatLooksAsBlendedBetweenTheTwoNearest(string name, float width, float height, string tint, bool onLevel)
     {
-        folder = window.Boot();
-        GameArt.Register();
-        window.Renderer!.Textures.FreeAll();
+        using DrawingGame game = DrawingGame.Boot(window);
+        (string folder, WindowRenderer renderer) = (game.Folder, game.Renderer);
         TestScreens.Register(0, () =>
         {
             SceneObject canvas = TestScreens.Canvas("Screen");
@@ -52,15 +40,15 @@ public sealed class MipmapReadTests(WindowFixture window) : IDisposable
         GameLoop.Start(0);
         window.Frame();
         window.Frame();
-        SpriteTextures textures = window.Renderer.Textures;
+        SpriteTextures textures = renderer.Textures;
         PaintedSprite sprite = textures.Library.Resolve(name)!;
         Assert.Equal(!onLevel, textures.BlendsMipmaps(sprite));
 
         string nearest = Path.Combine(folder, "nearest.png"), blended = Path.Combine(folder, "blended.png");
-        Assert.True(window.Renderer.Draw(nearest));
+        Assert.True(renderer.Draw(nearest));
         textures.GetOffLevel(sprite);
         Assert.True(textures.BlendsMipmaps(sprite));
-        Assert.True(window.Renderer.Draw(blended));
+        Assert.True(renderer.Draw(blended));
 
         int worst = PngFile.WorstDifference(PngFile.Read(nearest), PngFile.Read(blended));
 

@@ -7,17 +7,7 @@ namespace Cragrunner.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class SeeThroughBandTests(WindowFixture window) : IDisposable
 {
-    private string? folder;
-
-    public void Dispose()
-    {
-        window.Renderer?.Ui.MixesOverCover = true;
-        GameLoop.Shutdown();
-        if (folder is not null)
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => window.Renderer?.Ui.MixesOverCover = true;
 
     public static TheoryData<string, float, string[]> Bands => new()
     {
@@ -32,9 +22,8 @@ public sealed class SeeThroughBandTests(WindowFixture window) : IDisposable
     [MemberData(nameof(Bands))]
     public void ABandOverTheSkyLooksAsDrawnBlendedAllOver(string colour, float height, string[] under)
     {
-        folder = window.Boot();
-        GameArt.Register();
-        window.Renderer!.Textures.FreeAll();
+        using DrawingGame game = DrawingGame.Boot(window);
+        (string folder, WindowRenderer renderer) = (game.Folder, game.Renderer);
         TestScreens.Register(0, () =>
         {
             SceneObject canvas = TestScreens.Canvas("Screen");
@@ -65,9 +54,9 @@ public sealed class SeeThroughBandTests(WindowFixture window) : IDisposable
         window.Frame();
 
         string mixed = Path.Combine(folder, "mixed.png"), blended = Path.Combine(folder, "blended.png");
-        Assert.True(window.Renderer.Draw(mixed));
-        window.Renderer.Ui.MixesOverCover = false;
-        Assert.True(window.Renderer.Draw(blended));
+        Assert.True(renderer.Draw(mixed));
+        renderer.Ui.MixesOverCover = false;
+        Assert.True(renderer.Draw(blended));
 
         int worst = PngFile.WorstDifference(PngFile.Read(mixed), PngFile.Read(blended));
 

@@ -5,19 +5,8 @@ using Image = Cragrunner.Platform.Image;
 namespace Cragrunner.Desktop.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class SolidCentreDrawingTests(WindowFixture window) : IDisposable
+public sealed class SolidCentreDrawingTests(WindowFixture window)
 {
-    private string? folder;
-
-    public void Dispose()
-    {
-        GameLoop.Shutdown();
-        if (folder is not null)
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
     public static TheoryData<string, float, float, string, float, float> Pictures => new()
     {
         // picture, width and height (canvas units), tint, degrees turned, fill from the left
@@ -38,9 +27,8 @@ public sealed class SolidCentreDrawingTests(WindowFixture window) : IDisposable
     [MemberData(nameof(Pictures))]
     public void APictureDrawnWithItsCentreApartLooksAsDrawnWholeAndBlended(string name, float width, float height, string tint, float degrees, float fill)
     {
-        folder = window.Boot();
-        GameArt.Register();
-        window.Renderer!.Textures.FreeAll();
+        using DrawingGame game = DrawingGame.Boot(window);
+        (string folder, WindowRenderer renderer) = (game.Folder, game.Renderer);
         TestScreens.Register(0, () =>
         {
             SceneObject canvas = TestScreens.Canvas("Screen");
@@ -55,13 +43,13 @@ public sealed class SolidCentreDrawingTests(WindowFixture window) : IDisposable
         });
         GameLoop.Start(0);
         window.Frame();
-        PaintedSprite sprite = window.Renderer.Textures.Library.Resolve(name)!;
+        PaintedSprite sprite = renderer.Textures.Library.Resolve(name)!;
         Assert.NotNull(sprite.Centre);
 
         string apart = Path.Combine(folder, "apart.png"), whole = Path.Combine(folder, "whole.png");
-        Assert.True(window.Renderer.Draw(apart));
+        Assert.True(renderer.Draw(apart));
         sprite.Centre = null;
-        Assert.True(window.Renderer.Draw(whole));
+        Assert.True(renderer.Draw(whole));
 
         int worst = PngFile.WorstDifference(PngFile.Read(apart), PngFile.Read(whole));
 
